@@ -1,0 +1,117 @@
+using System.Text.Json;
+
+namespace Tovarin.Engine;
+
+/// <summary>
+/// A JSON file that survives the process being killed at any moment: a later read finds the old contents or the new.
+/// Trouble goes to <paramref name="warn"/> and is never thrown. The native module compiles this file too.
+/// </summary>
+internal sealed class SafeFile(string path, Action<string> warn)
+{
+    private readonly string lastGood = path + ".bak";
+    private readonly string temporary = path + ".tmp";
+    private bool holdsDamage;
+    private bool warnedOfWriting;
+
+    /// <summary>Whether an exception is the file system saying no, and not a fault of ours.</summary>
+    public static bool IsRefusal(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>Reads the file, else the last good one, else null. <paramref name="parse"/> throws at a wrong shape.</summary>
+    public T? Read<T>(Func<JsonElement, T> parse)
+        where T : class
+    {
+        var damage = new List<string>();
+        var contents = TryRead(path, parse, damage) ?? TryRead(lastGood, parse, damage);
+        if (damage.Count > 0)
+        {
+            warn(string.Join(" ", damage) + (contents is null ? " Starting afresh." : " The last good copy is used."));
+        }
+
+        return contents;
+    }
+
+    /// <summary>Replaces the contents, and says whether they are on disk.</summary>
+    public bool Write(Action<Utf8JsonWriter> write)
+    {
+        if (holdsDamage)
+        {
+            return false;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                {
+                    write(json);
+                }
+
+                stream.Flush(flushToDisk: true);
+            }
+
+            // Between these two renames only the last good copy exists, and that is what a read falls back on.
+            if (File.Exists(path))
+            {
+                File.Move(path, lastGood, overwrite: true);
+            }
+
+            File.Move(temporary, path);
+            warnedOfWriting = false;
+            return true;
+        }
+        catch (Exception exception) when (IsRefusal(exception))
+        {
+            if (!warnedOfWriting)
+            {
+                warnedOfWriting = true;
+                warn($"Cannot save {path}, so changes last only until the game closes: {exception.Message}");
+            }
+
+            return false;
+        }
+    }
+
+    private T? TryRead<T>(string file, Func<JsonElement, T> parse, List<string> damage)
+        where T : class
+    {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(file));
+            return parse(document.RootElement);
+        }
+        catch (Exception exception) when (IsRefusal(exception)
+            || exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
+        {
+            damage.Add(SetAside(file));
+            return null;
+        }
+    }
+
+    private string SetAside(string file)
+    {
+        var aside = path + ".damaged";
+        for (var number = 2; Path.Exists(aside); number++)
+        {
+            aside = $"{path}.damaged{number}";
+        }
+
+        try
+        {
+            File.Move(file, aside);
+            return $"{file} cannot be read and was set aside as {Path.GetFileName(aside)}.";
+        }
+        catch (Exception exception) when (IsRefusal(exception))
+        {
+            // Someone may yet rescue what is in it, so it is never written over.
+            holdsDamage = true;
+            return $"{file} can be neither read nor set aside, so changes last only until the game closes.";
+        }
+    }
+}

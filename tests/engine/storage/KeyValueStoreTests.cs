@@ -1,0 +1,173 @@
+using System.Collections.Concurrent;
+
+namespace Tovarin.Tests;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly ConcurrentQueue<string> warnings = new();
+
+    public KeyValueStoreTests() => Log.Message += Hear;
+
+    private string Saved => folder[KeyValueStore.FileName];
+
+    public void Dispose()
+    {
+        Log.Message -= Hear;
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void Values_come_back_at_the_next_start_until_they_are_cleared()
+    {
+        using (var first = new KeyValueStore(folder["new"]))
+        {
+            first.SetInt("score", int.MinValue);
+            first.SetFloat("third", 1 / 3f);
+            first.SetFloat("endless", float.PositiveInfinity);
+            first.SetString("a \"key\"\n", "ниндзя 🥷");
+            first.SetInt("retyped", 4);
+            first.SetString("retyped", "four");
+        }
+
+        using (var second = new KeyValueStore(folder["new"]))
+        {
+            Assert.Equal(int.MinValue, second.GetInt("score"));
+            Assert.Equal((1 / 3f, float.PositiveInfinity), (second.GetFloat("third"), second.GetFloat("endless")));
+            Assert.Equal("ниндзя 🥷", second.GetString("a \"key\"\n"));
+            Assert.Equal((0, "four"), (second.GetInt("retyped"), second.GetString("retyped")));
+            Assert.Equal((0, 0f, "", false), (second.GetInt("x"), second.GetFloat("x"), second.GetString("x"), second.Has("x")));
+            second.Clear();
+        }
+
+        Assert.False(new KeyValueStore(folder["new"]).Has("score"));
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void The_newest_of_many_quick_commits_is_the_one_saved()
+    {
+        using var store = new KeyValueStore(folder.Path);
+        for (var score = 1; score <= 500; score++)
+        {
+            store.SetInt("score", score);
+            store.Commit();
+        }
+
+        store.Flush();
+        Assert.Equal(500, new KeyValueStore(folder.Path).GetInt("score"));
+    }
+
+    [Fact]
+    public void A_frame_that_changes_nothing_allocates_nothing()
+    {
+        using var store = new KeyValueStore(folder.Path);
+        store.SetInt("score", 7);
+        store.SetInt("score", store.GetInt("score"));
+        store.Flush();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        store.SetInt("score", store.GetInt("score"));
+        store.Commit();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kill_in_the_middle_of_a_save_leaves_the_old_values(bool betweenTheRenames)
+    {
+        SaveScores(1, 2);
+        File.WriteAllText(Saved + ".tmp", "{\"ints\": {\"sco");
+        if (betweenTheRenames)
+        {
+            File.Move(Saved, Saved + ".bak", overwrite: true);
+        }
+
+        Assert.Equal(2, new KeyValueStore(folder.Path).GetInt("score"));
+        SaveScores(3);
+        Assert.Equal(3, new KeyValueStore(folder.Path).GetInt("score"));
+        Assert.Empty(warnings);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"ints\": {\"sco")]
+    [InlineData("\0\0\u00ff garbage")]
+    [InlineData("[]")]
+    [InlineData("{}")]
+    [InlineData("{\"ints\": {\"score\": 1e99}, \"floats\": {}, \"strings\": {}}")]
+    public void A_damaged_file_is_set_aside_and_the_last_good_one_is_used(string damage)
+    {
+        SaveScores(1, 2);
+        File.WriteAllText(Saved, damage);
+
+        Assert.Equal(1, new KeyValueStore(folder.Path).GetInt("score"));
+        SaveScores(3, 4);
+        Assert.Contains(Saved, Assert.Single(warnings));
+        Assert.Equal(damage, File.ReadAllText(Saved + ".damaged"));
+    }
+
+    [Fact]
+    public void With_no_good_copy_left_the_store_starts_empty_and_keeps_all_the_damage()
+    {
+        File.WriteAllText(Saved, "one");
+        File.WriteAllText(Saved + ".bak", "two");
+
+        Assert.False(new KeyValueStore(folder.Path).Has("score"));
+        Assert.Single(warnings);
+        Assert.Equal(["one", "two"], Directory.GetFiles(folder.Path).Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_warns_once_and_is_saved_to_when_it_can()
+    {
+        File.WriteAllText(folder["blocked"], "a file where the folder should be");
+        using var granted = DataFolderLock.TryAcquire(folder["blocked"]);
+        using var store = new KeyValueStore(folder["blocked"]);
+        for (var score = 1; score <= 3; score++)
+        {
+            store.SetInt("score", score);
+            store.Flush();
+        }
+
+        Assert.NotNull(granted);
+        Assert.Equal(3, store.GetInt("score"));
+        Assert.Single(warnings);
+
+        File.Delete(folder["blocked"]);
+        store.Flush();
+        Assert.Equal(3, new KeyValueStore(folder["blocked"]).GetInt("score"));
+    }
+
+    [Fact]
+    public void Only_one_copy_of_the_game_holds_a_folder_at_a_time()
+    {
+        using (var first = DataFolderLock.TryAcquire(folder.Path))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.TryAcquire(folder.Path));
+        }
+
+        using var later = DataFolderLock.TryAcquire(folder.Path);
+        Assert.NotNull(later);
+    }
+
+    private void SaveScores(params int[] scores)
+    {
+        foreach (var score in scores)
+        {
+            using var store = new KeyValueStore(folder.Path);
+            store.SetInt("score", score);
+        }
+    }
+
+    // The log is shared with the tests that run beside these.
+    private void Hear(string message, string stackTrace, LogKind kind)
+    {
+        if (kind == LogKind.Warning && message.Contains(folder.Path))
+        {
+            warnings.Enqueue(message);
+        }
+    }
+}
