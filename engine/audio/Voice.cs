@@ -1,0 +1,92 @@
+namespace Tovarin.Engine;
+
+/// <summary>One of the mixer's channels: plays a recording at some pitch, and fades whenever it starts, holds or stops.</summary>
+internal sealed class Voice
+{
+    private Recording? _recording;
+    private double _position;
+    private double _speed;
+    private float _volume;
+    private float _gain;
+    private float _step;
+    private bool _stopping;
+
+    /// <summary>Counts up with every start, so it also tells which voice is the oldest.</summary>
+    public long Serial { get; private set; }
+
+    /// <summary>The group being played; none for music.</summary>
+    public SoundGroup? Group { get; private set; }
+
+    public bool Paused { get; private set; }
+
+    public bool IsFree => _recording is null;
+
+    /// <summary>Started, and neither ended nor fading out for good.</summary>
+    public bool IsLive => !IsFree && !_stopping;
+
+    public bool Loops => Group?.Loops ?? true;
+
+    public void Start(long serial, Recording recording, SoundGroup? group, float volume, double speed)
+    {
+        (Serial, _recording, Group, _volume, _speed) = (serial, recording, group, volume, speed);
+        (_position, _gain, _stopping, Paused) = (0, 0, false, false);
+        _step = Loops ? Ramp.Usual : Ramp.Quick;
+    }
+
+    public void SetPaused(bool paused)
+    {
+        Paused = paused;
+        _step = Ramp.Usual;
+    }
+
+    public void Stop()
+    {
+        _stopping = true;
+        _step = Group is null ? Ramp.Slow : Ramp.Usual;
+        if (_gain == 0)
+        {
+            _recording = null;
+        }
+    }
+
+    /// <summary>Adds the voice's next frames to a stereo buffer.</summary>
+    public void AddTo(Span<float> buffer)
+    {
+        if (_recording?.Samples is not { } samples)
+        {
+            return;
+        }
+
+        var frames = samples.Length / 2;
+        var target = _stopping || Paused ? 0 : _volume;
+        for (var i = 0; i < buffer.Length; i += 2)
+        {
+            if (_position >= frames)
+            {
+                if (!Loops || frames == 0)
+                {
+                    _recording = null;
+                    return;
+                }
+
+                _position -= frames;
+            }
+
+            _gain = Ramp.Toward(_gain, target, _step);
+            if (_gain == 0 && (_stopping || Paused))
+            {
+                _recording = _stopping ? null : _recording;
+                return;
+            }
+
+            var frame = (int)_position;
+            var between = (float)(_position - frame);
+            var here = frame * 2;
+            var next = frame + 1 < frames ? here + 2 : 0;
+            var scale = _gain / 32768;
+            buffer[i] += scale * (samples[here] + (samples[next] - samples[here]) * between);
+            buffer[i + 1] += scale * (samples[here + 1] + (samples[next + 1] - samples[here + 1]) * between);
+            _position += _speed;
+        }
+    }
+}
