@@ -1,1 +1,27 @@
-return 0;
+using System.CommandLine;
+using SkiaSharp;
+using Tovarin.Bake;
+
+var picture = new Argument<FileInfo>("OUT.png");
+var drawings = new Argument<FileSystemInfo[]>("FILE_OR_FOLDER") { Arity = ArgumentArity.OneOrMore }.AcceptExistingOnly();
+var zoom = new Option<float>("--zoom") { Description = "1 is the size on the phone", DefaultValueFactory = _ => 1 };
+var back = new Option<string>("--back") { Description = "The colour behind the frames", DefaultValueFactory = _ => "#8fa3b0" };
+var shapes = new Option<bool>("--shapes") { Description = "Shows the pivot, the marked shapes and the nine-slice border" };
+var preview = new Command("preview", "Writes a labelled sheet of every frame") { picture, drawings, zoom, back, shapes };
+preview.SetAction(given => new PreviewSheet(given.GetValue(zoom), SKColor.Parse(given.GetValue(back)), given.GetValue(shapes))
+    .Write(given.GetRequiredValue(picture).FullName, given.GetRequiredValue(drawings).Select(entry => entry.FullName)));
+
+try
+{
+    return new RootCommand("Turns Tovarin's sources into what the game loads") { preview }
+        .Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception error) when (error is BakeException or AggregateException)
+{
+    foreach (var cause in (error as AggregateException)?.Flatten().InnerExceptions.ToArray() ?? [error])
+    {
+        Console.Error.WriteLine(cause is BakeException ? cause.Message : cause.ToString());
+    }
+
+    return 1;
+}

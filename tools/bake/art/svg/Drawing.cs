@@ -1,0 +1,98 @@
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tovarin.Bake;
+
+/// <summary>One SVG file, with its parts pulled in. Its measures are in design units, y down.</summary>
+public sealed class Drawing
+{
+    /// <summary>The phone's full resolution.</summary>
+    public const float PixelsPerUnit = 3.375f;
+
+    private readonly XElement root;
+
+    private Drawing(string file)
+    {
+        File = file;
+        root = PartLinker.Load(file);
+        Frame = Numbers("viewBox") is [var x, var y, > 0 and var width, > 0 and var height]
+            ? SKRect.Create(x, y, width, height)
+            : throw new FormatException("the root needs a viewBox");
+        FrameCount = (int)(Numbers("data-frames")?[0] ?? 1);
+        Duration = SvgValue.Seconds(root.Attribute("data-duration")?.Value ?? "0");
+        Loops = root.Attribute("data-loop")?.Value != "false";
+        Scale = Numbers("data-scale")?[0] ?? 1;
+        Border = Numbers("data-border") ?? [0, 0, 0, 0];
+        KeepsMargins = root.Attribute("data-tile")?.Value == "true" || Border.Any(side => side > 0);
+        if (FrameCount < 1 || (FrameCount > 1 && Duration <= 0) || Scale <= 0 || Border.Length != 4)
+        {
+            throw new FormatException("data-frames needs a data-duration, data-scale a number above 0, data-border four numbers");
+        }
+
+        Source = root.ToString(SaveOptions.DisableFormatting);
+        var marks = root.Elements().Where(element => element.Attribute("data-shape") != null).ToList();
+        Shapes = marks.ToDictionary(mark => mark.Attribute("data-shape")!.Value, Outline);
+        marks.Remove();
+    }
+
+    public string File { get; }
+
+    /// <summary>All that the pictures depend on.</summary>
+    public string Source { get; }
+
+    public SKRect Frame { get; }
+
+    public int FrameCount { get; }
+
+    public float Duration { get; }
+
+    public bool Loops { get; }
+
+    /// <summary>The fraction of the full resolution that it is baked at.</summary>
+    public float Scale { get; }
+
+    /// <summary>The nine-slice border: left, top, right, bottom.</summary>
+    public float[] Border { get; }
+
+    /// <summary>Tiles and nine-slices are not trimmed.</summary>
+    public bool KeepsMargins { get; }
+
+    public Dictionary<string, SKPoint[]> Shapes { get; }
+
+    public static Drawing Load(string file) => BakeException.Blame(file, () => new Drawing(file));
+
+    /// <summary>The drawings in a folder and below it, without the libraries of parts.</summary>
+    public static IEnumerable<string> FilesIn(string folder) => Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)
+        .Where(file => !Path.GetFileName(file).StartsWith('_')).Order(StringComparer.Ordinal);
+
+    /// <summary>One frame, filling a whole number of pixels.</summary>
+    public Pixels Render(int frame, float scale) => BakeException.Blame(File, () =>
+    {
+        var width = Math.Max(1, (int)MathF.Round(Frame.Width * PixelsPerUnit * scale));
+        var height = Math.Max(1, (int)MathF.Round(Frame.Height * PixelsPerUnit * scale));
+        var still = new XElement(root);
+        Animation.Freeze(still, TimeOf(frame), Duration, Loops);
+        still.SetAttributeValue("width", width);
+        still.SetAttributeValue("height", height);
+        still.SetAttributeValue("preserveAspectRatio", "none");
+        still.Descendants().Attributes("font-family").Remove();
+        still.SetAttributeValue("font-family", $"'{Inter.Display.FamilyName}', '{Inter.Body.FamilyName}'");
+
+        using var svg = new SKSvg();
+        svg.Settings.TypefaceProviders = [new Inter()];
+        var picture = svg.FromSvg(still.ToString(SaveOptions.DisableFormatting)) ?? throw new FormatException("it is not SVG");
+        return Pixels.Paint(width, height, canvas => canvas.DrawPicture(picture));
+    });
+
+    /// <summary>A loop leaves out its end, which is its start again. Any other clip ends on its last pose.</summary>
+    private float TimeOf(int frame) =>
+        Loops || FrameCount == 1 ? Duration * frame / FrameCount : Duration * Math.Min((float)frame / (FrameCount - 1), 0.9999f);
+
+    private float[]? Numbers(string name) => root.Attribute(name) is { } attribute ? SvgValue.Numbers(attribute.Value) : null;
+
+    private static SKPoint[] Outline(XElement mark) =>
+        SvgValue.Numbers(mark.Attribute("points")?.Value ?? "") is { Length: > 0 } numbers && numbers.Length % 2 == 0
+            ? [.. numbers.Chunk(2).Select(point => new SKPoint(point[0], point[1]))]
+            : throw new FormatException("a data-shape needs points, in pairs");
+}
