@@ -11,9 +11,18 @@ var preview = new Command("preview", "Writes a labelled sheet of every frame") {
 preview.SetAction(given => new PreviewSheet(given.GetValue(zoom), SKColor.Parse(given.GetValue(back)), given.GetValue(shapes))
     .Write(given.GetRequiredValue(picture).FullName, given.GetRequiredValue(drawings).Select(entry => entry.FullName)));
 
+var source = new Argument<string>("SOURCE");
+var output = new Argument<string>("OUT");
+var cache = new Argument<string>("CACHE");
+var version = new Argument<string>("VERSION") { Description = "What is in the cache from another version is baked again" };
+var art = new Command("art", "Bakes the drawings and the text face into atlases") { source, output, cache, version };
+art.SetAction(given => new ArtBaker(
+    given.GetRequiredValue(source), given.GetRequiredValue(output), given.GetRequiredValue(cache), given.GetRequiredValue(version))
+    .Bake());
+
 try
 {
-    return new RootCommand("Turns Tovarin's sources into what the game loads") { preview }
+    return new RootCommand("Turns Tovarin's sources into what the game loads") { art, preview }
         .Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
 catch (Exception error) when (error is BakeException or AggregateException)

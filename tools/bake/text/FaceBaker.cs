@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Tovarin.Bake;
+
+/// <summary>Bakes one weight of the text face at two sizes. Its measures are in ems.</summary>
+/// <param name="swell">How far every stroke is grown, which also rounds its corners.</param>
+/// <param name="outline">How far the outline stands out from the fill; 0 for none.</param>
+/// <param name="evenDigits">Gives all digits one width, so that a running score does not shake.</param>
+public sealed class FaceBaker(SKTypeface typeface, int smallSize, int largeSize, float swell, float outline, bool evenDigits)
+{
+    private const float PathSize = 1024;
+    private const int Margin = 1;
+    private const float LeastKerning = 0.008f;
+
+    /// <summary>The body weight, then the display weight.</summary>
+    public static BakedFace[] BakeBoth() =>
+    [
+        new FaceBaker(Inter.Body, smallSize: 36, largeSize: 56, swell: 0.004f, outline: 0, evenDigits: false).Bake(),
+        new FaceBaker(Inter.Display, smallSize: 48, largeSize: 96, swell: 0.018f, outline: 0.075f, evenDigits: true).Bake(),
+    ];
+
+    private BakedFace Bake()
+    {
+        using var shaper = new Shaper(typeface);
+        using var font = new SKFont(typeface, PathSize) { Hinting = SKFontHinting.None };
+        var small = Alphabet.All.Select(character => BakeGlyph(character, smallSize, shaper, font)).ToArray();
+
+        // Rare characters make do with their small pictures, which leaves the page to the common ones.
+        var large = small.Select(glyph =>
+            Alphabet.Common.Contains(glyph.Character) ? BakeGlyph(glyph.Character, largeSize, shaper, font) : glyph);
+        return new(font.Metrics.CapHeight / PathSize + swell, [new(smallSize, small), new(largeSize, [.. large])], Kerning(shaper));
+    }
+
+    private bool IsEven(char character) => evenDigits && char.IsAsciiDigit(character);
+
+    private BakedGlyph BakeGlyph(char character, int size, Shaper shaper, SKFont font)
+    {
+        var (glyph, advance) = shaper.Shape($"{character}", IsEven(character));
+        if (glyph == 0)
+        {
+            throw new BakeException($"{nameof(Alphabet)}.cs", $"the text face has no U+{(int)character:X4}");
+        }
+
+        using var path = font.GetGlyphPath(glyph);
+        path.Transform(SKMatrix.CreateScaleTranslation(size / PathSize, size / PathSize, swell * size / 2, -swell * size / 2));
+        float[] growths = path.IsEmpty ? [] : outline > 0 ? [swell, swell + outline] : [swell];
+        return new(character, advance + swell, [.. growths.Select(growth => Paint(path, growth * size, size))]);
+    }
+
+    private static Cutout Paint(SKPath path, float growth, float size)
+    {
+        var box = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, growth + Margin, growth + Margin), outwards: true);
+        var pixels = Pixels.Paint(box.Width, box.Height, canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, 2 * growth);
+            canvas.Translate(-box.Left, -box.Top);
+            canvas.DrawPath(path, paint);
+        });
+        return Cutout.Trim(pixels, new(box.Left / size, box.Top / size, box.Right / size, box.Bottom / size), Margin);
+    }
+
+    private (char, char, float)[] Kerning(Shaper shaper)
+    {
+        var alone = Alphabet.All.Where(c => !IsEven(c)).ToDictionary(c => c, c => shaper.Shape($"{c}").Advance);
+        return
+        [
+            .. from left in alone
+               from right in alone
+               let amount = shaper.Shape($"{left.Key}{right.Key}").Advance - left.Value - right.Value
+               where Math.Abs(amount) >= LeastKerning
+               select (left.Key, right.Key, amount),
+        ];
+    }
+}
