@@ -17,7 +17,7 @@ public static class Audio
         set => Mixer.PlaylistVolume = value;
     }
 
-    private static Mixer Mixer { get; } = new();
+    private static Mixer Mixer => Runtime.Current.Mixer;
 
     /// <summary>Plays a group once, or until it is stopped if its recipe loops. The empty name plays nothing.</summary>
     public static SoundHandle? Play(string group, float volume = 1) => Mixer.Play(group, volume);

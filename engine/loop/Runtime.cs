@@ -32,6 +32,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The colliders that are switched on.</summary>
     public IEnumerable<PolygonCollider> Colliders => Contacts.Colliders;
 
+    /// <summary>The sound, for the host to pull.</summary>
+    public Mixer Mixer { get; } = new();
+
     public bool IsSuspended { get; private set; }
 
     internal FrameTime Time { get; } = new();
@@ -97,6 +100,7 @@ public sealed class Runtime : IDisposable
         }
 
         IsSuspended = suspended;
+        Mixer.Suspended = suspended;
         Components.Send(suspended ? Callback.Suspend : Callback.Resume);
         if (suspended)
         {
@@ -113,5 +117,9 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Makes room for a scene that replaces the loaded ones.</summary>
-    internal void ClearScenes() => Tree.DestroyAll(survivorsToo: false);
+    internal void ClearScenes()
+    {
+        Tree.DestroyAll(survivorsToo: false);
+        Mixer.StopLoops();
+    }
 }
