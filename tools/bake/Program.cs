@@ -20,9 +20,12 @@ art.SetAction(given => new ArtBaker(
     given.GetRequiredValue(source), given.GetRequiredValue(output), given.GetRequiredValue(cache), given.GetRequiredValue(version))
     .Bake());
 
+var audio = new Command("audio", "Synthesises the sounds and the music into wave files") { source, output };
+audio.SetAction(given => AudioBaker.Bake(given.GetRequiredValue(source), given.GetRequiredValue(output)));
+
 try
 {
-    return new RootCommand("Turns Tovarin's sources into what the game loads") { art, preview }
+    return new RootCommand("Turns Tovarin's sources into what the game loads") { art, audio, preview }
         .Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
 catch (Exception error) when (error is BakeException or AggregateException)

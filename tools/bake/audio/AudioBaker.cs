@@ -9,7 +9,7 @@ namespace Tovarin.Bake;
 public static class AudioBaker
 {
     /// <summary>Bakes what has changed, and removes what has no source any more.</summary>
-    /// <exception cref="InvalidDataException">A source has a mistake; the message gives its file and line.</exception>
+    /// <exception cref="BakeException">A source has a mistake; the message gives its file and line.</exception>
     public static void Bake(string sourceDir, string outDir)
     {
         var instruments = Path.Combine(sourceDir, "instruments.txt");
@@ -43,7 +43,7 @@ public static class AudioBaker
         {
             if (block.Words is not ["sound" or "loop" or "part", var name, ..] || !blocks.TryAdd(name, block))
             {
-                throw new InvalidDataException($"{block.Place}: expected sound, loop or part, and a name that is not taken");
+                throw new BakeException(block.Place, "expected sound, loop or part, and a name that is not taken");
             }
         }
 

@@ -17,7 +17,7 @@ internal sealed class Score
     {
         _name = Path.GetFileNameWithoutExtension(path);
         var lines = SourceLine.ReadFile(path);
-        _heading = lines is [{ Words: ["tune", ..] } first, ..] ? first : throw new InvalidDataException($"{path}: no tune line");
+        _heading = lines is [{ Words: ["tune", ..] } first, ..] ? first : throw new BakeException(path, "no tune line");
         (_meter, _roomSeconds) = _heading.Read(() =>
         {
             var settings = new Settings(_heading.Words[1..]);

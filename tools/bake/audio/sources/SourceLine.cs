@@ -32,7 +32,7 @@ internal sealed record SourceLine(string Place, string[] Words)
         }
         catch (FormatException mistake)
         {
-            throw new InvalidDataException($"{Place}: {mistake.Message}");
+            throw new BakeException(Place, mistake.Message);
         }
     }
 
