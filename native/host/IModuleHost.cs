@@ -18,7 +18,7 @@ public interface IModuleHost
     /// </summary>
     void Show(Sheet sheet, Action<int> answer);
 
-    /// <summary>Shows the banner, or changes its tip. Tips are counted up from 0: wrap the number to as many as there are.</summary>
+    /// <summary>Shows the banner, or changes its tip. Tips count up from 0: wrap the number to as many as there are.</summary>
     void ShowBanner(int tip);
 
     void HideBanner();

@@ -14,10 +14,10 @@ public abstract record Sheet
     }
 }
 
-/// <summary>A question or a notice, the rating prompt included, already in the player's language. Answered by button index.</summary>
+/// <summary>A question, a notice or the rating prompt, already in the player's language. Answered by button index.</summary>
 public sealed record DialogSheet(string Title, string Message, IReadOnlyList<string> Buttons, bool CanDismiss = true) : Sheet;
 
-/// <summary>Offers a product such as "shield_tier1" at its list price, and must say that no money is charged. Accept to buy.</summary>
+/// <summary>Offers a product such as "shield_tier1" at its list price. It must say that no money is charged.</summary>
 public sealed record PurchaseSheet(string Product, string Price) : Sheet;
 
 /// <summary>A card with a play tip, numbered as the banner's are. It can be closed at once, with any answer.</summary>

@@ -1,0 +1,27 @@
+namespace Tovarin.Native;
+
+/// <summary>Texts by resource and attribute, found without making strings of the names.</summary>
+internal sealed class AttributeTable
+{
+    private readonly Dictionary<string, Dictionary<string, string>> resources = [];
+
+    public void Set(string resource, IEnumerable<KeyValuePair<string, string>> attributes)
+    {
+        var table = resources[resource] = [];
+        foreach (var (name, text) in attributes)
+        {
+            table[name] = text;
+        }
+    }
+
+    public bool Has(ReadOnlySpan<char> resource) => Find(resources, resource) is not null;
+
+    public string? Find(ReadOnlySpan<char> resource, ReadOnlySpan<char> attribute) => Find(Find(resources, resource), attribute);
+
+    public void Remove(ReadOnlySpan<char> resource, ReadOnlySpan<char> attribute) =>
+        Find(resources, resource)?.Remove(attribute.ToString());
+
+    private static T? Find<T>(Dictionary<string, T>? table, ReadOnlySpan<char> key)
+        where T : class =>
+        table is not null && table.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var found) ? found : null;
+}

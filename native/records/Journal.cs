@@ -1,0 +1,55 @@
+using Tovarin.Engine;
+
+namespace Tovarin.Native;
+
+/// <summary>JSON lines that never leave the machine. A full file replaces the one before it, so there are two at most.</summary>
+internal sealed class Journal(string? path, IModuleHost host)
+{
+    private const int FullSize = 256 * 1024;
+
+    private readonly Lock gate = new();
+
+    /// <summary>Adds a line with the time, who wrote it, what kind of thing happened, and its details.</summary>
+    public void Add(string source, string kind, params (string Key, object? Value)[] details)
+    {
+        if (path is null)
+        {
+            return;
+        }
+
+        var time = host.Now.ToString("O");
+        var line = Json.Bytes(json => Json.WriteObject(json, [("time", time), ("source", source), ("kind", kind), .. details]));
+        if (line.Length >= FullSize)
+        {
+            Add(source, kind, ("bytes_left_out", line.Length));
+            return;
+        }
+
+        lock (gate)
+        {
+            Append(path, [.. line, (byte)'\n']);
+        }
+    }
+
+    private static void Append(string path, byte[] line)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists)
+            {
+                file.Directory!.Create();
+            }
+            else if (file.Length + line.Length > FullSize)
+            {
+                File.Move(path, Path.ChangeExtension(path, ".old.jsonl"), overwrite: true);
+            }
+
+            File.AppendAllBytes(path, line);
+        }
+        catch (Exception exception) when (SafeFile.IsRefusal(exception))
+        {
+            // The player loses nothing by a dropped line, and hears of a bad disk from the files that matter.
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Text.Json;
+
+namespace Tovarin.Native;
+
+/// <summary>How often each product was bought and handed over. A purchase is known by its product and serial number.</summary>
+internal sealed class Ledger(DataFolder folder)
+{
+    private readonly Saved<Dictionary<string, Account>> saved = folder.Open("purchases.json", Parse, Write);
+
+    public int Total => Accounts.Values.Sum(account => account.Bought);
+
+    private Dictionary<string, Account> Accounts => saved.Value;
+
+    public int CountOf(string product) => Accounts.GetValueOrDefault(product).Bought;
+
+    /// <summary>Records a purchase. One that cannot be put on disk has not happened.</summary>
+    public bool Add(string product, bool durable)
+    {
+        var before = Accounts.GetValueOrDefault(product);
+        Accounts[product] = before with { Bought = before.Bought + 1, Durable = durable };
+        if (saved.Save())
+        {
+            return true;
+        }
+
+        Accounts[product] = before;
+        return false;
+    }
+
+    /// <summary>The purchases not handed over yet, of one product or of all, oldest first.</summary>
+    public IEnumerable<(string Product, int Serial)> Outstanding(string? product) =>
+        from entry in Accounts
+        where product is null || entry.Key == product
+        from serial in Enumerable.Range(entry.Value.Handed + 1, entry.Value.Bought - entry.Value.Handed)
+        select (entry.Key, serial);
+
+    /// <summary>Hands over up to <paramref name="limit"/> outstanding purchases.</summary>
+    public (string Product, int Serial)[] Consume(string? product, int limit = int.MaxValue)
+    {
+        var purchases = Outstanding(product).Take(limit).ToArray();
+        foreach (var (name, serial) in purchases)
+        {
+            Accounts[name] = Accounts[name] with { Handed = serial };
+        }
+
+        if (purchases.Length > 0)
+        {
+            saved.Save();
+        }
+
+        return purchases;
+    }
+
+    /// <summary>Makes what is owned for good outstanding again. What was used up stays used up.</summary>
+    public void Restore()
+    {
+        foreach (var (name, account) in Accounts.Where(entry => entry.Value.Durable).ToArray())
+        {
+            Accounts[name] = account with { Handed = 0 };
+        }
+    }
+
+    public void Clear()
+    {
+        Accounts.Clear();
+        saved.Save();
+    }
+
+    private static Dictionary<string, Account> Parse(JsonElement root)
+    {
+        var accounts = new Dictionary<string, Account>();
+        foreach (var entry in root.EnumerateObject())
+        {
+            var (bought, handed) = (entry.Value.GetProperty("bought").GetInt32(), entry.Value.GetProperty("handed").GetInt32());
+            accounts[entry.Name] = handed >= 0 && handed <= bought
+                ? new Account(bought, handed, entry.Value.GetProperty("durable").GetBoolean())
+                : throw new FormatException("More was handed over than was bought.");
+        }
+
+        return accounts;
+    }
+
+    private static void Write(Utf8JsonWriter json, Dictionary<string, Account> accounts)
+    {
+        json.WriteStartObject();
+        foreach (var (name, account) in accounts)
+        {
+            json.WritePropertyName(name);
+            Json.WriteObject(json, [("bought", account.Bought), ("handed", account.Handed), ("durable", account.Durable)]);
+        }
+
+        json.WriteEndObject();
+    }
+
+    private readonly record struct Account(int Bought, int Handed, bool Durable);
+}
