@@ -1,1 +1,32 @@
-return 0;
+using Tovarin.Desktop;
+
+Log.Message += (message, stackTrace, kind) =>
+{
+    if (kind >= LogKind.Warning)
+    {
+        Console.Error.Write($"{kind}: {message}\n{stackTrace}");
+    }
+};
+
+return CommandLine.Run(args, options =>
+{
+    using var folderLock = DataFolderLock.TryAcquire(options.DataFolder!);
+    if (folderLock is null)
+    {
+        Console.Error.WriteLine($"Tovarin is already running with its data in {options.DataFolder}");
+        return 1;
+    }
+
+    try
+    {
+        using var window = new GameWindow(options.ScreenSize);
+        using var game = new GameHost(options, new SdlDesktop());
+        new GameLoop(game, window).Run();
+        return 0;
+    }
+    catch (SdlException error)
+    {
+        Console.Error.WriteLine(error.Message);
+        return 1;
+    }
+});

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Tovarin.Engine;
 
 /// <summary>One texture: a baked atlas page, or an image decoded at run time. The renderer owns the pixels.</summary>
@@ -12,6 +14,19 @@ public sealed class Texture(string Set, int Width, int Height, Func<byte[]> Read
     public int Height { get; } = Height;
 
     public Func<byte[]> Read { get; } = Read;
+
+    /// <summary>The texture of a PNG file's bytes, or null when they are not one. It belongs to no set.</summary>
+    public static Texture? Decode(byte[] png)
+    {
+        if (png is not [0x89, (byte)'P', (byte)'N', (byte)'G', ..] || png.Length < 24)
+        {
+            return null;
+        }
+
+        var width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16));
+        var height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
+        return width > 0 && height > 0 ? new("", width, height, () => png) : null;
+    }
 }
 
 /// <summary>One picture. Its rectangles are in design units (a glyph's in ems) around its pivot, y up.</summary>

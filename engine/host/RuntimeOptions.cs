@@ -11,14 +11,16 @@ public sealed record RuntimeOptions
 
     public int Seed { get; init; }
 
+    public bool ShowsDebugControls { get; init; }
+
     /// <summary>The function that builds each scene, by the scene's name.</summary>
     public IReadOnlyDictionary<string, Action<Scene>> Scenes { get; init; } = new Dictionary<string, Action<Scene>>();
 
     /// <summary>Gives the text resource at a path, or null when there is none.</summary>
     public Func<string, string?> ReadText { get; init; } = _ => null;
 
-    /// <summary>Opens a web or mail address. It is never given any other kind.</summary>
-    public Action<Uri> OpenUrl { get; init; } = _ => { };
+    /// <summary>Opens a web or mail address, and says whether anything took it. It is never given any other kind.</summary>
+    public Func<Uri, bool> OpenUrl { get; init; } = _ => false;
 
     public KeyValueStore Store { get; init; } = new(null);
 }

@@ -10,7 +10,7 @@ public abstract class EngineTest : IDisposable
 
     protected EngineTest()
     {
-        Engine = new(new() { Scenes = SceneBuilders, OpenUrl = Opened.Add });
+        Engine = new(new() { Scenes = SceneBuilders, OpenUrl = Open });
         Log.Message += Record;
     }
 
@@ -39,6 +39,12 @@ public abstract class EngineTest : IDisposable
     }
 
     protected void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
+
+    private bool Open(Uri address)
+    {
+        Opened.Add(address);
+        return true;
+    }
 
     private void Record(string message, string stackTrace, LogKind kind)
     {

@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using Tovarin.Playtest;
+
+var seed = new Option<int>("--seed") { Description = "The random seed", Recursive = true, DefaultValueFactory = _ => 1 };
+return new RootCommand("Plays Tovarin without a person")
+{
+    seed,
+    new ShotsCommand(seed),
+}.Parse(args).Invoke();

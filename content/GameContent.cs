@@ -1,0 +1,20 @@
+namespace Tovarin.Content;
+
+/// <summary>What the game is made of, as the engine asks for it.</summary>
+public static class GameContent
+{
+    /// <summary>The scene that the game opens on.</summary>
+    public const string FirstScene = "Splash";
+
+    /// <summary>The function that builds each scene, by the scene's name.</summary>
+    public static IReadOnlyDictionary<string, Action<Scene>> Scenes { get; } = new Dictionary<string, Action<Scene>>
+    {
+    };
+
+    /// <summary>The file under content/text that has this path without its ending, or null.</summary>
+    public static string? ReadText(string path)
+    {
+        using var stream = typeof(GameContent).Assembly.GetManifestResourceStream(path);
+        return stream is null ? null : new StreamReader(stream).ReadToEnd();
+    }
+}

@@ -1,0 +1,39 @@
+using System.CommandLine;
+
+namespace Tovarin.Desktop;
+
+/// <summary>The executable's options.</summary>
+internal static class CommandLine
+{
+    /// <summary>Plays with the options given, or prints the help or a usage error. Returns the exit code.</summary>
+    public static int Run(string[] arguments, Func<GameOptions, int> play)
+    {
+        var dataFolder = new Option<DirectoryInfo>("--data-dir")
+        {
+            Description = "Where everything is stored [default: the user's application-data folder]",
+            HelpName = "DIR",
+        };
+        var device = new Option<string>("--device") { Description = "The screen that the game sees [default: phone]" }
+            .AcceptOnlyFromAmong("phone", "tablet", "notched");
+        var language = new Option<string>("--language") { Description = "The device language [default: the system's]", HelpName = "CODE" };
+        var seed = new Option<int?>("--seed") { Description = "The random seed", HelpName = "N" };
+        var debug = new Option<bool>("--debug") { Description = "Shows the debug controls" };
+
+        var command = new RootCommand("Tovarin: run up the walls, jump the gap, and cut three of a kind.")
+        {
+            dataFolder, device, language, seed, debug,
+        };
+        command.SetAction(given => play(new GameOptions
+        {
+            DataFolder = given.GetValue(dataFolder)?.FullName ?? UsualDataFolder(),
+            Device = Enum.Parse<DeviceKind>(given.GetValue(device) ?? "phone", ignoreCase: true),
+            Language = given.GetValue(language) ?? SdlDesktop.Language,
+            Seed = given.GetValue(seed) ?? Random.Shared.Next(),
+            Debug = given.GetValue(debug),
+        }));
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static string UsualDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tovarin");
+}

@@ -1,0 +1,53 @@
+using Tovarin.Content;
+
+namespace Tovarin.Desktop;
+
+/// <summary>
+/// The whole game with no window: the engine, the store, the content and the native module, on its caller's clock.
+/// The game keeps statics, so a process (or a load context) has one in its life.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly ModuleHost moduleHost;
+
+    /// <param name="firstScene">Builds a scene to open on in place of the game's own first one.</param>
+    public GameHost(GameOptions options, IDesktop desktop, Action<Scene>? firstScene = null)
+    {
+        var scenes = new Dictionary<string, Action<Scene>>(GameContent.Scenes);
+        if (firstScene is not null)
+        {
+            scenes[GameContent.FirstScene] = firstScene;
+        }
+
+        Runtime = new(new()
+        {
+            ScreenSize = options.ScreenSize,
+            ScreenInsets = options.ScreenInsets,
+            Seed = options.Seed,
+            ShowsDebugControls = options.Debug,
+            Scenes = scenes,
+            ReadText = GameContent.ReadText,
+            OpenUrl = desktop.Open,
+            Store = new(options.DataFolder),
+        });
+        moduleHost = new(desktop);
+        Scenes.Load(GameContent.FirstScene);
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>The player has asked the game to quit.</summary>
+    public bool WantsExit => moduleHost.WantsExit;
+
+    /// <summary>Runs one frame that took this much real time.</summary>
+    public void Step(float seconds)
+    {
+        moduleHost.Uptime += TimeSpan.FromSeconds(seconds);
+        Runtime.Step(seconds);
+    }
+
+    public void SetSuspended(bool suspended) => Runtime.SetSuspended(suspended);
+
+    /// <summary>Ends the game, and waits until everything is on disk.</summary>
+    public void Dispose() => Runtime.Dispose();
+}

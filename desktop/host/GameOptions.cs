@@ -1,0 +1,28 @@
+namespace Tovarin.Desktop;
+
+/// <summary>What a phone would decide for the game.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Where everything is stored. With none, nothing outlives the process.</summary>
+    public string? DataFolder { get; init; }
+
+    public DeviceKind Device { get; init; }
+
+    /// <summary>A language code such as "de" or "pt-BR".</summary>
+    public string Language { get; init; } = "en";
+
+    public int Seed { get; init; }
+
+    /// <summary>Shows the debug controls.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>The screen that the game sees, in pixels.</summary>
+    public Vector2 ScreenSize => Device switch
+    {
+        DeviceKind.Tablet => new(1536, 2048),
+        DeviceKind.Notched => new(1125, 2436),
+        _ => new(1080, 1920),
+    };
+
+    public Insets ScreenInsets => Device == DeviceKind.Notched ? new(Left: 0, Bottom: 102, Right: 0, Top: 132) : default;
+}

@@ -1,0 +1,142 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tovarin.Desktop;
+
+/// <summary>Draws the engine's draw list, one call to a batch, letterboxed in whatever SDL is drawing to.</summary>
+public sealed unsafe class Renderer : IDisposable
+{
+    internal const SDL_BlendMode Premultiplied = SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED;
+
+    private static readonly int[] QuadCorners = [0, 1, 2, 0, 2, 3];
+
+    /// <summary>The sets that nearly every screen draws from.</summary>
+    private static readonly string[] AlwaysHeld = ["common", "ui"];
+
+    private readonly TextureCache textures;
+    private Vector2[] positions = [];
+    private int[] indices = [];
+
+    public Renderer(SDL_Window* window)
+    {
+        Handle = SDL_CreateRenderer(window, (byte*)null);
+        if (Handle == null)
+        {
+            throw new SdlException("draw in the window");
+        }
+
+        const SDL_TextureAddressMode Clamp = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
+        SDL_SetRenderTextureAddressMode(Handle, Clamp, Clamp);
+        SDL_SetRenderDrawBlendMode(Handle, Premultiplied);
+        textures = new(Handle);
+    }
+
+    public SDL_Renderer* Handle { get; }
+
+    /// <summary>Draws the last frame of this runtime, and says where it put it.</summary>
+    public Letterbox Draw(Runtime runtime)
+    {
+        int width, height;
+        SDL_GetCurrentRenderOutputSize(Handle, &width, &height);
+        var box = new Letterbox(runtime.Options.ScreenSize, new(width, height));
+        textures.BeginFrame(box.Scale.Y);
+        foreach (var set in AlwaysHeld)
+        {
+            textures.Hold(set);
+        }
+
+        for (var i = 0; i < runtime.HeldArt.Count; i++)
+        {
+            textures.Hold(runtime.HeldArt[i]);
+        }
+
+        Clear(runtime.DrawList.Background, box.Area, width, height);
+        foreach (var batch in runtime.DrawList.Batches)
+        {
+            DrawBatch(batch, runtime.DrawList.Vertices.Slice(batch.FirstQuad * 4, batch.Quads * 4), box);
+        }
+
+        SDL_SetRenderClipRect(Handle, null);
+        textures.EndFrame();
+        return box;
+    }
+
+    public void Present() => SDL_RenderPresent(Handle);
+
+    /// <summary>Has <see cref="Present"/> wait for every nth refresh of the display, if the driver can.</summary>
+    public bool PresentEvery(int refreshes) => SDL_SetRenderVSync(Handle, refreshes);
+
+    /// <summary>For when the graphics card has lost them.</summary>
+    public void ReloadTextures() => textures.Dispose();
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        SDL_DestroyRenderer(Handle);
+    }
+
+    // Clearing is far cheaper than filling, so the clear takes the game's colour and only the bars are filled.
+    private void Clear(Color background, SDL_Rect area, int width, int height)
+    {
+        SDL_SetRenderDrawColorFloat(Handle, background.R, background.G, background.B, 1);
+        SDL_RenderClear(Handle);
+        var bars = stackalloc SDL_FRect[]
+        {
+            new() { w = area.x, h = height },
+            new() { x = area.x + area.w, w = width - area.x - area.w, h = height },
+            new() { w = width, h = area.y },
+            new() { y = area.y + area.h, w = width, h = height - area.y - area.h },
+        };
+        SDL_SetRenderDrawColor(Handle, 0, 0, 0, 255);
+        for (var bar = bars; bar < bars + 4; bar++)
+        {
+            if (bar->w > 0 && bar->h > 0)
+            {
+                SDL_RenderFillRect(Handle, bar);
+            }
+        }
+    }
+
+    private void DrawBatch(Batch batch, ReadOnlySpan<Vertex> vertices, in Letterbox box)
+    {
+        var texture = batch.Texture is null ? null : textures.Use(batch.Texture);
+        if (texture == null && batch.Texture is not null)
+        {
+            return;
+        }
+
+        MakeRoom(batch.Quads);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            positions[i] = box.FromTopLeft(vertices[i].Position);
+        }
+
+        var clip = box.ToOutput(batch.Clip);
+        SDL_SetRenderClipRect(Handle, &clip);
+        fixed (Vertex* first = vertices)
+        fixed (Vector2* xy = positions)
+        fixed (int* corners = indices)
+        {
+            var color = (SDL_FColor*)((Vector2*)first + 1);
+            SDL_RenderGeometryRaw(
+                Handle, texture, (float*)xy, sizeof(Vector2), color, sizeof(Vertex), (float*)(color + 1), sizeof(Vertex),
+                vertices.Length, (nint)corners, batch.Quads * QuadCorners.Length, sizeof(int));
+        }
+    }
+
+    private void MakeRoom(int quads)
+    {
+        if (positions.Length >= quads * 4)
+        {
+            return;
+        }
+
+        var room = Math.Max(2048, quads * 2);
+        positions = new Vector2[room * 4];
+        indices = new int[room * QuadCorners.Length];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            indices[i] = i / QuadCorners.Length * 4 + QuadCorners[i % QuadCorners.Length];
+        }
+    }
+}

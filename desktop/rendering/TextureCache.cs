@@ -1,0 +1,79 @@
+using SDL;
+
+namespace Tovarin.Desktop;
+
+/// <summary>Keeps on the graphics card the pages of the art sets that are held, and whatever else was drawn lately.</summary>
+internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
+{
+    /// <summary>How long a texture that nothing holds outlasts its last use, so that one that blinks is not decoded each time.</summary>
+    private const int GraceFrames = 120;
+
+    // Filtering shimmers once it shrinks a picture much below two thirds. The gap keeps a resize from flickering between sizes.
+    private const float HalfSizeBelow = 0.58f;
+    private const float FullSizeAbove = 0.62f;
+
+    private readonly Dictionary<Texture, UploadedTexture> textures = [];
+    private long frame;
+    private bool halfSize;
+
+    /// <param name="scale">Output pixels to a pixel of the game's screen.</param>
+    public void BeginFrame(float scale)
+    {
+        frame++;
+        halfSize = scale < (halfSize ? FullSizeAbove : HalfSizeBelow);
+    }
+
+    /// <summary>Has a set ready before it is first drawn, so that nothing is decoded in the middle of play.</summary>
+    public void Hold(string set)
+    {
+        foreach (var page in Art.Set(set).Pages)
+        {
+            Find(page).KeepUntil = frame;
+        }
+    }
+
+    public SDL_Texture* Use(Texture texture)
+    {
+        var uploaded = Find(texture);
+        if (uploaded.KeepUntil != frame)
+        {
+            uploaded.KeepUntil = frame + GraceFrames;
+        }
+
+        return uploaded.Handle;
+    }
+
+    public void EndFrame()
+    {
+        foreach (var (texture, uploaded) in textures)
+        {
+            if (uploaded.KeepUntil < frame)
+            {
+                uploaded.Dispose();
+                textures.Remove(texture);
+            }
+        }
+    }
+
+    /// <summary>Frees every texture. What is wanted afterwards is decoded again.</summary>
+    public void Dispose()
+    {
+        foreach (var uploaded in textures.Values)
+        {
+            uploaded.Dispose();
+        }
+
+        textures.Clear();
+    }
+
+    private UploadedTexture Find(Texture texture)
+    {
+        if (!textures.TryGetValue(texture, out var uploaded))
+        {
+            textures[texture] = uploaded = new(renderer, texture);
+        }
+
+        uploaded.Want(halfSize);
+        return uploaded;
+    }
+}

@@ -1,0 +1,91 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tovarin.Desktop;
+
+/// <summary>The window: portrait, as tall as fits the display, and resizable.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Tovarin";
+
+    /// <summary>What a title bar and a little air take of the display's height.</summary>
+    private const int HeadRoom = 64;
+
+    private const int LeastHeight = 400;
+
+    private readonly SDL_Window* window;
+    private readonly WindowIcon icon;
+    private Letterbox box;
+
+    /// <param name="screen">The screen that the game sees.</param>
+    /// <param name="height">The window's height, in place of the tallest that fits.</param>
+    public GameWindow(Vector2 screen, int? height = null)
+    {
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "tovarin");
+
+        // With no display SDL would settle for a driver that shows nothing, and the game would run unseen for ever.
+        if (OperatingSystem.IsLinux())
+        {
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland,kmsdrm", SDL_HintPriority.SDL_HINT_DEFAULT);
+        }
+
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new SdlException("open a window, as there is no display");
+        }
+
+        var size = screen * (height / screen.Y ?? LargestScale(screen));
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        window = SDL_CreateWindow(Title, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), Flags);
+        if (window == null)
+        {
+            throw new SdlException("open a window");
+        }
+
+        // Choosing a graphics driver can make the window anew, so it stays hidden until then.
+        Renderer = new(window);
+        SDL_SetWindowMinimumSize(window, (int)(LeastHeight * screen.X / screen.Y), LeastHeight);
+        SDL_ShowWindow(window);
+        box = new(screen, size);
+        icon = new();
+    }
+
+    public Renderer Renderer { get; }
+
+    /// <summary>Of the display that the window is on; 0 when it does not say.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode == null ? 0 : mode->refresh_rate;
+        }
+    }
+
+    /// <summary>Shows the last frame of this runtime.</summary>
+    public void Show(Runtime runtime)
+    {
+        box = Renderer.Draw(runtime);
+        Renderer.Present();
+        icon.ShowWhenReady(window);
+    }
+
+    /// <summary>The point of the game's screen that was last shown at this place in the window.</summary>
+    public Vector2 ToScreen(float x, float y) => box.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static float LargestScale(Vector2 screen)
+    {
+        SDL_Rect room;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room)
+            ? Math.Min(room.w / screen.X, Math.Max(LeastHeight, room.h - HeadRoom) / screen.Y)
+            : 0.5f;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tovarin.Playtest;
+
+/// <summary>What came of taking pictures.</summary>
+public sealed record ShotsReport(List<string> Pictures, List<string> TextOverflows, List<string> Errors);
+
+/// <summary>One series being taken on one device in one language.</summary>
+public sealed class Shoot(string folder, string series, GameOptions options)
+{
+    private readonly ShotsReport report = new([], [], []);
+    private GameDriver? game;
+
+    public GameOptions Options => options;
+
+    /// <summary>Starts the game, with nothing stored.</summary>
+    /// <param name="firstScene">Builds a scene to open on in place of the game's own first one.</param>
+    public GameDriver Start(Action<Scene>? firstScene = null) => game = game is null
+        ? new(options, firstScene)
+        : throw new InvalidOperationException("The game starts once in a process; load a scene to go on");
+
+    /// <summary>Saves the last frame, and notes the texts in it that overflow.</summary>
+    public void Snap(string name, int height = 960, bool colliders = false)
+    {
+        var device = options.Device == DeviceKind.Phone ? "" : $"-{options.Device}".ToLowerInvariant();
+        var language = options.Language == "en" ? "" : $"-{options.Language}";
+        var file = $"{series}-{name}{device}{language}.png";
+        game!.SavePicture(Path.Combine(folder, file), height, colliders);
+        report.Pictures.Add(file);
+        report.TextOverflows.AddRange(game.TextOverflows.Select(text => $"{file}: {text}"));
+    }
+
+    internal ShotsReport Run(PictureSeries pictures)
+    {
+        try
+        {
+            pictures.Take(this);
+        }
+        catch (PlaytestException stall)
+        {
+            report.Errors.Add($"{series}: {stall.Message}");
+        }
+
+        game?.Dispose();
+        report.Errors.AddRange(game?.Errors.Distinct().Select(error => $"{series}: {error}") ?? []);
+        return report;
+    }
+}
