@@ -1,0 +1,3 @@
+namespace Tovarin.Platform;
+
+public sealed class OptionalBadAccessException(string message) : Exception(message);

@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public enum RoutineState
+{
+    Running = 0,
+    Completed = 1,
+    Killed = 2,
+}

@@ -1,0 +1,9 @@
+using Tovarin.Engine;
+
+namespace Tovarin.Platform;
+
+/// <summary>Waits for a number of frames.</summary>
+public sealed class FramesRoutine(int delay) : DelayRoutine<int>(delay)
+{
+    protected override int Now => Clock.FrameCount;
+}

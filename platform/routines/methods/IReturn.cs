@@ -1,0 +1,7 @@
+namespace Tovarin.Platform;
+
+/// <summary>Has a result once it has completed.</summary>
+public interface IReturn<T>
+{
+    Optional<T> Return { get; }
+}

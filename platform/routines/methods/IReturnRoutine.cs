@@ -1,0 +1,4 @@
+namespace Tovarin.Platform;
+
+/// <summary>A routine with a result.</summary>
+public interface IReturnRoutine<T> : IRoutine, IReturn<T>;
