@@ -1,0 +1,7 @@
+namespace Tovarin.Platform;
+
+public enum AgeGateBypassStatus
+{
+    Bypassed = 0,
+    NotBypassed = 1,
+}

@@ -1,0 +1,7 @@
+namespace Tovarin.Platform;
+
+public enum ParentalConsent
+{
+    Consented = 0,
+    NotConsented = 1,
+}

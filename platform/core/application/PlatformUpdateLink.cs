@@ -1,0 +1,13 @@
+using Tovarin.Engine;
+
+namespace Tovarin.Platform;
+
+/// <summary>Gives the native module its turn once a frame, for the life of the process.</summary>
+public sealed class PlatformUpdateLink : Component
+{
+    public static void StaticUpdate() => Bridge.Call(ZRPlatformUpdate);
+
+    protected override void OnCreate() => Object.SurviveLoads();
+
+    protected override void OnFrame() => StaticUpdate();
+}

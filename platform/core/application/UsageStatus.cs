@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public enum UsageStatus
+{
+    Restricted = 0,
+    Unrestricted = 1,
+    ApplicationShouldAbort = 2,
+}

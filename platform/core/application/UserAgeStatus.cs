@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public enum UserAgeStatus
+{
+    NotRecorded = 0,
+    Underage = 1,
+    Overage = 2,
+}

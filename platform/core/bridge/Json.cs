@@ -1,0 +1,20 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tovarin.Platform;
+
+/// <summary>How records are read from, and written for, the native module.</summary>
+internal static class Json
+{
+    public static readonly JsonSerializerOptions Settings = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    public static T? Read<T>(string text, JsonSerializerOptions? settings = null) =>
+        JsonSerializer.Deserialize<T>(text, settings ?? Settings);
+
+    public static string Write(object? value) => JsonSerializer.Serialize(value, Settings);
+}

@@ -1,0 +1,6 @@
+namespace Tovarin.Platform;
+
+public static class IntExtensions
+{
+    public static bool ToBool(this int value) => value != 0;
+}

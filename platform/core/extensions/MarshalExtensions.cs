@@ -1,0 +1,9 @@
+using System.Runtime.InteropServices;
+
+namespace Tovarin.Platform;
+
+public static class MarshalExtensions
+{
+    public static string IntPtrByteArrayToString(nint bytesPtr, int bytesLength) =>
+        bytesPtr == 0 || bytesLength <= 0 ? "" : Marshal.PtrToStringUTF8(bytesPtr, bytesLength);
+}

@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public sealed class AdvertisingInfo
+{
+    public string? AdvertisingId { get; set; }
+
+    public bool IsLimitAdTrackingEnabled { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Tovarin.Platform;
+
+public enum ErrorLevel
+{
+    Critical = 0,
+    Inconsequential = 1,
+}

@@ -1,0 +1,3 @@
+namespace Tovarin.Platform;
+
+public sealed class RateLimitException(string message, Exception? innerException = null) : Exception(message, innerException);

@@ -1,0 +1,56 @@
+using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tovarin.Platform;
+
+/// <summary>What an exception says of itself.</summary>
+internal sealed class ExceptionData
+{
+    public ExceptionData(Exception exception)
+    {
+        Type = exception.GetType().FullName;
+        Message = exception.Message;
+        Data = [];
+        foreach (DictionaryEntry entry in exception.Data)
+        {
+            Data[$"{entry.Key}"] = Writable(entry.Value);
+        }
+    }
+
+    /// <summary>Reads the log's line "Type: message".</summary>
+    public ExceptionData(string? condition)
+    {
+        var pieces = condition?.Split(':');
+        Type = pieces?[0].Trim();
+        Message = pieces switch
+        {
+            null or [_] => null,
+            [_, var message] => message.Trim(),
+            [_, .. var rest] => string.Concat(rest.Select(piece => piece + " ")),
+            _ => null,
+        };
+    }
+
+    [JsonPropertyName("type")]
+    public string? Type { get; set; }
+
+    [JsonPropertyName("message")]
+    public string? Message { get; set; }
+
+    [JsonPropertyName("data")]
+    public Dictionary<string, object?>? Data { get; set; }
+
+    // Anything can be attached to an exception, and a value with no JSON form must not cost us the report.
+    private static object? Writable(object? value)
+    {
+        try
+        {
+            return JsonSerializer.SerializeToElement(value, Json.Settings);
+        }
+        catch (Exception)
+        {
+            return value?.ToString();
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tovarin.Platform;
+
+public enum AdType
+{
+    Banner = 0,
+    Interstitial = 1,
+}

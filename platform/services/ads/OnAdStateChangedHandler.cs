@@ -1,0 +1,3 @@
+namespace Tovarin.Platform;
+
+public delegate void OnAdStateChangedHandler(string? adId, AdState adState, AdType adType);

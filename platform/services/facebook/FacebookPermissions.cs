@@ -1,0 +1,6 @@
+namespace Tovarin.Platform;
+
+public enum FacebookPermissions
+{
+    Friends = 0,
+}

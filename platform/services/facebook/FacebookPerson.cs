@@ -1,0 +1,15 @@
+using System.Text.Json.Serialization;
+
+namespace Tovarin.Platform;
+
+public sealed class FacebookPerson : Person
+{
+    [JsonPropertyName("4")]
+    public string? FirstName { get; set; }
+
+    [JsonPropertyName("5")]
+    public string? LastName { get; set; }
+
+    public override string ToString() =>
+        $"Facebook.Person - ID: {PersonId} | Alias: {Alias} | First: {FirstName} | Last: {LastName}";
+}

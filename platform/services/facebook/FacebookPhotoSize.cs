@@ -1,0 +1,9 @@
+namespace Tovarin.Platform;
+
+public enum FacebookPhotoSize
+{
+    Square = 0,
+    Small = 1,
+    Normal = 2,
+    Large = 3,
+}

@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+internal sealed class FacebookSocialServiceProvider : SocialServiceProvider
+{
+    public override Person? LoggedInPerson => Service?.GetLoggedInPerson();
+
+    protected override IFacebookService? Service => ServiceRegistry.GetService<IFacebookService>();
+}

@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public enum FacebookAndroidShareDialogMode
+{
+    Native = 0,
+    Web = 1,
+    Feed = 2,
+}

@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public enum FacebookShareLinkContentMode
+{
+    ShareDialog = 0,
+    MessageDialog = 1,
+    NoUI = 2,
+}

@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public enum FacebookiOSShareDialogMode
+{
+    ShareSheet = 0,
+    Web = 1,
+    FeedWeb = 2,
+}

@@ -1,0 +1,7 @@
+namespace Tovarin.Platform;
+
+public enum ChallengeIssuer
+{
+    Me = 0,
+    Them = 1,
+}

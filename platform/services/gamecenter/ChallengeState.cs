@@ -1,0 +1,9 @@
+namespace Tovarin.Platform;
+
+public enum ChallengeState
+{
+    Invalid = -1,
+    Pending = 0,
+    Completed = 1,
+    Declined = 2,
+}

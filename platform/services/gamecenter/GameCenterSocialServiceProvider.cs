@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+internal sealed class GameCenterSocialServiceProvider : SocialServiceProvider
+{
+    public override Person? LoggedInPerson => Service?.GetLoggedInPerson();
+
+    protected override IGameCenterService? Service => ServiceRegistry.GetService<IGameCenterService>();
+}

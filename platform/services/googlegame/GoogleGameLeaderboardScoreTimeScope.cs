@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public enum GoogleGameLeaderboardScoreTimeScope
+{
+    Today = 0,
+    Week = 1,
+    AllTime = 2,
+}

@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+internal sealed class GoogleGameSocialServiceProvider : SocialServiceProvider
+{
+    public override Person? LoggedInPerson => Service?.GetLoggedInPerson();
+
+    protected override IGoogleGameService? Service => ServiceRegistry.GetService<IGoogleGameService>();
+}

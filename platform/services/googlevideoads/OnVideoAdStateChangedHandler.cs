@@ -1,0 +1,3 @@
+namespace Tovarin.Platform;
+
+public delegate void OnVideoAdStateChangedHandler(string? adUnitId, AdState adState);

@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+/// <summary>What watching a video has earned.</summary>
+public sealed class RewardItem
+{
+    public string? type;
+    public float amount;
+}

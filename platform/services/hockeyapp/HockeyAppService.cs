@@ -1,0 +1,11 @@
+namespace Tovarin.Platform;
+
+/// <inheritdoc cref="IHockeyAppService"/>
+public sealed class HockeyAppService(nint nativeServicePtr) : NativeService(nativeServicePtr), IHockeyAppService
+{
+    public static string ServiceId => "hockeyapp";
+
+    public void ForcePlatformCrash() => Send(ZRHockeyAppForcePlatformCrash);
+
+    public void ForceNativeCrash() => Send(ZRHockeyAppForceNativeCrash);
+}

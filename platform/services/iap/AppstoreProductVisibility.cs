@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public enum AppstoreProductVisibility
+{
+    Default = 0,
+    Hidden = 1,
+    Visible = 2,
+}

@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public enum ProductType
+{
+    Consumable = 0,
+    Durable = 1,
+    Subscription = 2,
+}

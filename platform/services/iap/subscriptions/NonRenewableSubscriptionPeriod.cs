@@ -1,0 +1,3 @@
+namespace Tovarin.Platform;
+
+public sealed class NonRenewableSubscriptionPeriod : SubscriptionPeriod;

@@ -1,0 +1,9 @@
+namespace Tovarin.Platform;
+
+/// <summary>Attribution events.</summary>
+public interface IKochavaAnalyticsService
+{
+    PlatformError<KochavaAnalyticsResponseCode>? SendEvent(string? name, string? value);
+
+    PlatformError<KochavaAnalyticsResponseCode>? SendRevenueEvent(float revenue);
+}

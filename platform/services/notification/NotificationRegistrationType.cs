@@ -1,0 +1,7 @@
+namespace Tovarin.Platform;
+
+public enum NotificationRegistrationType
+{
+    Local = 0,
+    LocalAndRemote = 1,
+}

@@ -1,0 +1,3 @@
+namespace Tovarin.Platform;
+
+public delegate void AuthenticationStateChangedHandler(object sender, SocialServiceState state);

@@ -1,0 +1,13 @@
+using System.Text.Json.Serialization;
+
+namespace Tovarin.Platform;
+
+/// <summary>One person's score on one leaderboard.</summary>
+public sealed class FriendScore
+{
+    [JsonPropertyName("1")]
+    public string? PersonId { get; set; }
+
+    [JsonPropertyName("2")]
+    public long Score { get; set; }
+}

@@ -1,0 +1,11 @@
+namespace Tovarin.Platform;
+
+/// <summary>What every service that one logs in to has.</summary>
+public interface ISocialService
+{
+    string ServiceIdentifier { get; }
+
+    string ServiceIdentifierShort { get; }
+
+    ISocialServiceProvider GetSocialServiceProvider();
+}

@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public enum ScoreCacheResponseCode
+{
+    UnknownError = -1,
+    Success = 0,
+    ProviderDoesNotExist = 1,
+}

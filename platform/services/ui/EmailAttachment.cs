@@ -1,0 +1,10 @@
+namespace Tovarin.Platform;
+
+public sealed class EmailAttachment
+{
+    public string? Filename { get; set; }
+
+    public string? Mime { get; set; }
+
+    public List<byte> Data { get; set; } = [];
+}

@@ -1,0 +1,9 @@
+namespace Tovarin.Platform;
+
+public enum MailComposeResult
+{
+    Invalid = -1,
+    Cancelled = 0,
+    Saved = 1,
+    Sent = 2,
+}

@@ -1,0 +1,9 @@
+namespace Tovarin.Platform;
+
+public enum MailCompseAvailabilityState
+{
+    Invalid = -1,
+    Available = 0,
+    Unavailable = 1,
+    Uknown = 2,
+}

@@ -1,0 +1,8 @@
+namespace Tovarin.Platform;
+
+public enum WebViewOrientation
+{
+    Portrait = 0,
+    Landscape = 1,
+    Any = 2,
+}
