@@ -15,7 +15,11 @@ internal static class CommandLine
         };
         var device = new Option<string>("--device") { Description = "The screen that the game sees [default: phone]" }
             .AcceptOnlyFromAmong("phone", "tablet", "notched");
-        var language = new Option<string>("--language") { Description = "The device language [default: the system's]", HelpName = "CODE" };
+        var language = new Option<string>("--language")
+        {
+            Description = "The device language [default: the system's]",
+            HelpName = "CODE",
+        };
         var seed = new Option<int?>("--seed") { Description = "The random seed", HelpName = "N" };
         var debug = new Option<bool>("--debug") { Description = "Shows the debug controls" };
 
@@ -35,5 +39,6 @@ internal static class CommandLine
     }
 
     private static string UsualDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tovarin");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Tovarin");
 }

@@ -1,4 +1,5 @@
 using Tovarin.Content;
+using Tovarin.Platform;
 
 namespace Tovarin.Desktop;
 
@@ -31,6 +32,13 @@ public sealed class GameHost : IDisposable
             Store = new(options.DataFolder),
         });
         moduleHost = new(desktop);
+        DesktopModule.Start(moduleHost, new()
+        {
+            DataFolder = options.DataFolder,
+            Device = options.Device,
+            Language = options.Language,
+        });
+        NativeModule.Use(DesktopModule.EntryPoints);
         Scenes.Load(GameContent.FirstScene);
     }
 
@@ -46,8 +54,20 @@ public sealed class GameHost : IDisposable
         Runtime.Step(seconds);
     }
 
-    public void SetSuspended(bool suspended) => Runtime.SetSuspended(suspended);
+    public void SetSuspended(bool suspended)
+    {
+        if (Runtime.IsSuspended && !suspended)
+        {
+            DesktopModule.Resume();
+        }
+
+        Runtime.SetSuspended(suspended);
+    }
 
     /// <summary>Ends the game, and waits until everything is on disk.</summary>
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        DesktopModule.Stop();
+        Runtime.Dispose();
+    }
 }

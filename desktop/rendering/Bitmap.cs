@@ -48,7 +48,8 @@ public sealed unsafe class Bitmap(int width, int height) : IDisposable
             }
 
             var image = new Bitmap(surface->w, surface->h);
-            SDL_PremultiplyAlpha(image.Width, image.Height, Format, surface->pixels, surface->pitch, Format, image.Pixels, image.Pitch, false);
+            SDL_PremultiplyAlpha(
+                image.Width, image.Height, Format, surface->pixels, surface->pitch, Format, image.Pixels, image.Pitch, false);
             SDL_DestroySurface(surface);
             return image;
         }

@@ -2,7 +2,7 @@ using SDL;
 
 namespace Tovarin.Desktop;
 
-/// <summary>Where the game's fixed screen lies in an output of another size: as large as fits, centred, on whole pixels.</summary>
+/// <summary>Where the game's screen lies in an output of any size: as large as fits, centred, on whole pixels.</summary>
 public readonly struct Letterbox
 {
     private readonly Vector2 screen;

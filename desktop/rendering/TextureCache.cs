@@ -5,7 +5,7 @@ namespace Tovarin.Desktop;
 /// <summary>Keeps on the graphics card the pages of the art sets that are held, and whatever else was drawn lately.</summary>
 internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
 {
-    /// <summary>How long a texture that nothing holds outlasts its last use, so that one that blinks is not decoded each time.</summary>
+    /// <summary>How long a texture that nothing holds outlasts its last use, so that a blinking one is decoded once.</summary>
     private const int GraceFrames = 120;
 
     // Filtering shimmers once it shrinks a picture much below two thirds. The gap keeps a resize from flickering between sizes.

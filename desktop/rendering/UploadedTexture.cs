@@ -59,7 +59,8 @@ internal sealed unsafe class UploadedTexture(SDL_Renderer* renderer, Texture sou
         {
             using var bitmap = decoding!.GetAwaiter().GetResult();
             SDL_DestroyTexture(handle);
-            handle = SDL_CreateTexture(renderer, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, bitmap.Width, bitmap.Height);
+            handle = SDL_CreateTexture(
+                renderer, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, bitmap.Width, bitmap.Height);
             if (handle == null || !SDL_UpdateTexture(handle, null, bitmap.Pixels, bitmap.Pitch))
             {
                 throw new SdlException("make a texture");

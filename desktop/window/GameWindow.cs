@@ -18,15 +18,15 @@ public sealed unsafe class GameWindow : IDisposable
     private Letterbox box;
 
     /// <param name="screen">The screen that the game sees.</param>
-    /// <param name="height">The window's height, in place of the tallest that fits.</param>
-    public GameWindow(Vector2 screen, int? height = null)
+    public GameWindow(Vector2 screen)
     {
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "tovarin");
 
         // With no display SDL would settle for a driver that shows nothing, and the game would run unseen for ever.
         if (OperatingSystem.IsLinux())
         {
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland,kmsdrm", SDL_HintPriority.SDL_HINT_DEFAULT);
+            var drivers = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "" ? "x11" : "wayland,x11";
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, drivers, SDL_HintPriority.SDL_HINT_DEFAULT);
         }
 
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -34,7 +34,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw new SdlException("open a window, as there is no display");
         }
 
-        var size = screen * (height / screen.Y ?? LargestScale(screen));
+        var size = screen * LargestScale(screen);
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         window = SDL_CreateWindow(Title, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), Flags);

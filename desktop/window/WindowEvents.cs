@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Tovarin.Desktop;
 
-/// <summary>Hands what the player does in the window to the engine's input queue, and keeps track of the window's state.</summary>
+/// <summary>Hands what the player does in the window to the engine's input queue, and follows the window's state.</summary>
 public sealed unsafe class WindowEvents(GameWindow window, InputQueue input)
 {
     private bool focused = true;

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Tovarin.Engine;
 
-/// <summary>The baked art. A name is a drawing's path under content/art without its ending; its first folder is its set.</summary>
+/// <summary>The baked art. A name is a drawing's path under content/art with no ending; its first folder is its set.</summary>
 public static class Art
 {
     private const string TextSet = "ui";
@@ -29,8 +29,9 @@ public static class Art
     /// <summary>The first frame of the clip of this name.</summary>
     public static Sprite Sprite(string name) => Clip(name).Frames[0];
 
-    /// <summary>The set of this name. Its index is read when it is first asked for; its pixels are the renderer's business.</summary>
-    public static ArtSet Set(ReadOnlySpan<char> name) => Sets.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var set)
-        ? set
-        : Sets.GetOrAdd(name.ToString(), static name => new ArtSet(Folder, name));
+    /// <summary>The set of this name. Its index is read when it is first asked for.</summary>
+    public static ArtSet Set(ReadOnlySpan<char> name) =>
+        Sets.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var set)
+            ? set
+            : Sets.GetOrAdd(name.ToString(), static name => new ArtSet(Folder, name));
 }

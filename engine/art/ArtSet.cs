@@ -1,6 +1,6 @@
 namespace Tovarin.Engine;
 
-/// <summary>The pages, clips and typefaces of one art set, from the index that the baker wrote. A set with no index is empty.</summary>
+/// <summary>The pages, clips and typefaces of one art set, from its baked index. A set with no index is empty.</summary>
 public sealed class ArtSet
 {
     public ArtSet(string folder, string name)
@@ -31,7 +31,8 @@ public sealed class ArtSet
     {
         var (name, bounds) = (reader.ReadString(), ReadRect(reader));
         var border = new Insets(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-        var frames = ReadAll(reader, _ => new Sprite(name, Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), bounds, border));
+        var frames = ReadAll(reader, _ =>
+            new Sprite(name, Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), bounds, border));
         var (duration, loops) = (reader.ReadSingle(), reader.ReadBoolean());
         var shapes = new Dictionary<string, Vector2[]>();
         for (var left = reader.ReadInt32(); left > 0; left--)

@@ -8,7 +8,8 @@ public static class Command
     /// <summary>Waits for it to end. The output is what it wrote to standard output, then to standard error.</summary>
     public static (int ExitCode, string Output) Run(string assembly, string[] arguments, params (string, string)[] environment)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [assembly, .. arguments])
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet, [assembly, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

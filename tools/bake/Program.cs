@@ -17,8 +17,8 @@ var cache = new Argument<string>("CACHE");
 var version = new Argument<string>("VERSION") { Description = "What is in the cache from another version is baked again" };
 var art = new Command("art", "Bakes the drawings and the text face into atlases") { source, output, cache, version };
 art.SetAction(given => new ArtBaker(
-    given.GetRequiredValue(source), given.GetRequiredValue(output), given.GetRequiredValue(cache), given.GetRequiredValue(version))
-    .Bake());
+    given.GetRequiredValue(source), given.GetRequiredValue(output),
+    given.GetRequiredValue(cache), given.GetRequiredValue(version)).Bake());
 
 var audio = new Command("audio", "Synthesises the sounds and the music into wave files") { source, output };
 audio.SetAction(given => AudioBaker.Bake(given.GetRequiredValue(source), given.GetRequiredValue(output)));

@@ -20,7 +20,7 @@ public static class Report
         return passed ? 0 : 1;
     }
 
-    /// <summary>Runs this program once for each command line, a few at a time, and reads their reports: each gets a fresh game.</summary>
+    /// <summary>Runs this program once for each command line, so that each has a fresh game, and reads their reports.</summary>
     public static T[] FromProcesses<T>(IEnumerable<string[]> commandLines)
     {
         var lines = commandLines.ToArray();
@@ -32,7 +32,8 @@ public static class Report
 
     private static T FromProcess<T>(string[] arguments)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, typeof(Report).Assembly.GetName().Name + (OperatingSystem.IsWindows() ? ".exe" : ""));
+        var name = typeof(Report).Assembly.GetName().Name + (OperatingSystem.IsWindows() ? ".exe" : "");
+        var program = Path.Combine(AppContext.BaseDirectory, name);
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
         var last = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
         process.WaitForExit();

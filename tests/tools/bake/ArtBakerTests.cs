@@ -44,13 +44,15 @@ public sealed class ArtBakerTests : IDisposable
             expected.Edges, set.Clips[$"set/{i}"].Frames.Select(frame => MathF.Round(frame.Ink.Right - Margin))));
         Assert.Empty(new ArtSet(Out, "other").Clips);
 
-        static string Moved(string how) => $"""<g transform="scale(2 1)"><animateTransform type="translate" {how}/>{Square}</g>""";
+        static string Moved(string how) =>
+            $"""<g transform="scale(2 1)"><animateTransform type="translate" {how}/>{Square}</g>""";
     }
 
     [Fact]
     public void Pictures_are_trimmed_premultiplied_shared_and_kept_apart()
     {
-        Draw("set/still", """data-frames="2" data-duration="1" """, $"""<polygon data-shape="hit" points="0,0 30,0 0,30"/>{Square}""");
+        Draw("set/still", """data-frames="2" data-duration="1" """,
+            $"""<polygon data-shape="hit" points="0,0 30,0 0,30"/>{Square}""");
         Draw("set/glass", "", """<rect width="8" height="8" fill="#fff" opacity=".5"/>""");
         Draw("set/tile", """data-tile="true" """, """<rect x="-8" y="-8" width="40" height="48" fill="#f00"/>""");
         Draw("set/panel", """data-border="1 2 3 4" """, Square);

@@ -2,7 +2,7 @@ namespace Tovarin.Bake;
 
 public sealed record BakedClip(string Name, Drawing Drawing, Cutout[] Frames);
 
-/// <summary>Bakes each folder of drawings into a set: its atlas pages and an index. A set that has not changed is left alone.</summary>
+/// <summary>Bakes each folder of drawings into a set: its atlas pages and an index. An unchanged set is left alone.</summary>
 public sealed class ArtBaker(string sourceFolder, string outFolder, string cacheFolder, string bakerVersion)
 {
     /// <summary>The text face shares this set's page, so that a panel and its words are one draw call.</summary>
@@ -49,7 +49,8 @@ public sealed class ArtBaker(string sourceFolder, string outFolder, string cache
 
         File.WriteAllText(stamp, key);
         var pages = string.Join(" + ", atlas.Pages.Select(page => $"{page.Width}x{page.Height}"));
-        Console.WriteLine($"art/{set}: {clips.Length} clips, {atlas.Pages.Sum(page => page.Data.Length) / 1e6:0.0} M pixels ({pages})");
+        var millions = atlas.Pages.Sum(page => page.Data.Length) / 1e6;
+        Console.WriteLine($"art/{set}: {clips.Length} clips, {millions:0.0} M pixels ({pages})");
     }
 
     private BakedClip BakeClip(Drawing drawing)

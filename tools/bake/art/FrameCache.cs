@@ -33,7 +33,7 @@ public sealed class FrameCache(string folder, string bakerVersion)
         {
             var pixels = new Pixels(reader.ReadInt32(), reader.ReadInt32());
             reader.ReadExactly(pixels.Bytes);
-            return new Cutout(pixels, new SKRect(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()));
+            return new Cutout(pixels, new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()));
         })];
     }
 

@@ -53,7 +53,8 @@ public sealed class PreviewSheet(float zoom, SKColor back, bool showsShapes)
         var cuts = frames.Select((frame, i) => (Frame: i, Sides: TouchedSides(frame))).Where(cut => cut.Sides != "").ToList();
         if (!drawing.KeepsMargins && cuts.Count > 0)
         {
-            var where = cuts.GroupBy(cut => cut.Sides, cut => cut.Frame).Select(cut => $"{cut.Key} in frame {string.Join(',', cut)}");
+            var where = cuts.GroupBy(cut => cut.Sides, cut => cut.Frame)
+                .Select(cut => $"{cut.Key} in frame {string.Join(',', cut)}");
             Console.WriteLine($"{drawing.File}: warning: ink touches the viewBox: {string.Join("; ", where)}");
         }
     }
@@ -62,7 +63,10 @@ public sealed class PreviewSheet(float zoom, SKColor back, bool showsShapes)
     {
         var ink = frame.Ink(above: 16);
         (string Name, bool Touched)[] sides =
-            [("left", ink.Left == 0), ("top", ink.Top == 0), ("right", ink.Right == frame.Width), ("bottom", ink.Bottom == frame.Height)];
+        [
+            ("left", ink.Left == 0), ("top", ink.Top == 0),
+            ("right", ink.Right == frame.Width), ("bottom", ink.Bottom == frame.Height),
+        ];
         return ink.IsEmpty ? "" : string.Join('+', sides.Where(side => side.Touched).Select(side => side.Name));
     }
 

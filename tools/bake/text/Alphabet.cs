@@ -10,5 +10,6 @@ public static class Alphabet
     public static string All { get; } = string.Concat(
         (Common + Range(' ', '~') + Range('\u00a0', 'ÿ') + "ŒŸ‘‚“”„‹›–—−•№™₽\u202f").Where(c => c != '\u00ad').Distinct());
 
-    private static string Range(char first, char last) => string.Concat(Enumerable.Range(first, last - first + 1).Select(c => (char)c));
+    private static string Range(char first, char last) =>
+        string.Concat(Enumerable.Range(first, last - first + 1).Select(c => (char)c));
 }

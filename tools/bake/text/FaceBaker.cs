@@ -28,7 +28,8 @@ public sealed class FaceBaker(SKTypeface typeface, int smallSize, int largeSize,
         // Rare characters make do with their small pictures, which leaves the page to the common ones.
         var large = small.Select(glyph =>
             Alphabet.Common.Contains(glyph.Character) ? BakeGlyph(glyph.Character, largeSize, shaper, font) : glyph);
-        return new(font.Metrics.CapHeight / PathSize + swell, [new(smallSize, small), new(largeSize, [.. large])], Kerning(shaper));
+        var capHeight = font.Metrics.CapHeight / PathSize + swell;
+        return new(capHeight, [new(smallSize, small), new(largeSize, [.. large])], Kerning(shaper));
     }
 
     private bool IsEven(char character) => evenDigits && char.IsAsciiDigit(character);
@@ -42,9 +43,9 @@ public sealed class FaceBaker(SKTypeface typeface, int smallSize, int largeSize,
         }
 
         using var path = font.GetGlyphPath(glyph);
-        path.Transform(SKMatrix.CreateScaleTranslation(size / PathSize, size / PathSize, swell * size / 2, -swell * size / 2));
+        path.Transform(SKMatrix.CreateScaleTranslation(size / PathSize, size / PathSize, swell * size, -swell * size / 2));
         float[] growths = path.IsEmpty ? [] : outline > 0 ? [swell, swell + outline] : [swell];
-        return new(character, advance + swell, [.. growths.Select(growth => Paint(path, growth * size, size))]);
+        return new(character, advance + 2 * swell, [.. growths.Select(growth => Paint(path, growth * size, size))]);
     }
 
     private static Cutout Paint(SKPath path, float growth, float size)

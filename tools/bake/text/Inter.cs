@@ -4,7 +4,7 @@ using Svg.Skia.TypefaceProviders;
 
 namespace Tovarin.Bake;
 
-/// <summary>The game's text face, read out of the package that carries it. It answers for every family that a drawing names.</summary>
+/// <summary>The game's text face, read out of the package that carries it. Drawings are set in it too.</summary>
 public sealed class Inter : ITypefaceProvider
 {
     private static readonly Dictionary<string, byte[]> Files = ReadFiles();

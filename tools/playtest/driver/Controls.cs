@@ -3,7 +3,7 @@ namespace Tovarin.Playtest;
 /// <summary>Finds the buttons that a player could press in the last frame drawn.</summary>
 public static class Controls
 {
-    /// <summary>Where to try a button, as parts of its size: the middle first, then places that something may leave uncovered.</summary>
+    /// <summary>Where to try a button, as parts of its size: the middle first, then places that may be less covered.</summary>
     private static readonly float[] Spots = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
 
     /// <summary>Every button that a pointer can reach, with a point that reaches it.</summary>

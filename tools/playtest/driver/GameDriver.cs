@@ -31,7 +31,7 @@ public sealed class GameDriver : IDisposable
     /// <summary>The real time that each frame takes.</summary>
     public float FrameSeconds { get; set; } = 1 / 60f;
 
-    /// <summary>Keeps the log's plain messages too. A long run leaves this off, or they would fill the heap.</summary>
+    /// <summary>Keeps the log's plain messages too. A long run turns this off, or they would fill the heap.</summary>
     public bool KeepsInfo { get; set; } = true;
 
     /// <summary>The errors and exceptions that were logged, with their stack traces.</summary>
@@ -147,7 +147,8 @@ public sealed class GameDriver : IDisposable
     }
 
     private static Vector2? PointOn(string name) => Controls.Reachable()
-        .Where(control => Controls.IsNamed(control.Button.Object, name)).Select(control => (Vector2?)control.Point).FirstOrDefault();
+        .Where(control => Controls.IsNamed(control.Button.Object, name))
+        .Select(control => (Vector2?)control.Point).FirstOrDefault();
 
     private void Record(string message, string stackTrace, LogKind kind)
     {

@@ -31,7 +31,8 @@ public sealed unsafe class Photographer : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         lock (Sdl)
         {
-            var target = SDL_CreateTexture(renderer.Handle, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
+            var target = SDL_CreateTexture(
+                renderer.Handle, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
             SDL_SetRenderTarget(renderer.Handle, target);
             var box = renderer.Draw(runtime);
             if (colliders && Camera.Main is { } camera)

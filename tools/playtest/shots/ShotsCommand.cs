@@ -17,7 +17,7 @@ public sealed class ShotsCommand : Command
         var folder = new Argument<DirectoryInfo>("DIR");
         var only = new Option<string[]>("--only") { Description = "Takes only this series" }
             .AcceptOnlyFromAmong([.. AllSeries.Select(series => series.Name)]);
-        var variant = new Option<int?>("--variant") { Description = "Takes one variant of one series, in this process", Hidden = true };
+        var variant = new Option<int?>("--variant") { Description = "Takes one variant, in this process", Hidden = true };
         Add(folder);
         Add(only);
         Add(variant);

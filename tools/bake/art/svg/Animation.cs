@@ -79,7 +79,8 @@ public sealed class Animation(XElement element, float clipDuration, bool clipLoo
     private string[] Values(string under)
     {
         var from = this["from"] ?? under;
-        return List("values") ?? [from, this["to"] ?? SvgValue.Add(from, this["by"] ?? throw new FormatException("values is missing"))];
+        return List("values")
+            ?? [from, this["to"] ?? SvgValue.Add(from, this["by"] ?? throw new FormatException("values is missing"))];
     }
 
     private string Sample(string[] values, float progress)

@@ -63,8 +63,9 @@ public sealed class Drawing
     public static Drawing Load(string file) => BakeException.Blame(file, () => new Drawing(file));
 
     /// <summary>The drawings in a folder and below it, without the libraries of parts.</summary>
-    public static IEnumerable<string> FilesIn(string folder) => Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)
-        .Where(file => !Path.GetFileName(file).StartsWith('_')).Order(StringComparer.Ordinal);
+    public static IEnumerable<string> FilesIn(string folder) =>
+        Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)
+            .Where(file => !Path.GetFileName(file).StartsWith('_')).Order(StringComparer.Ordinal);
 
     /// <summary>One frame, filling a whole number of pixels.</summary>
     public Pixels Render(int frame, float scale) => BakeException.Blame(File, () =>

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 
 namespace Tovarin.Bake;
 
-/// <summary>Makes a drawing whole: copies into it every part that it takes from another file, with all that the part needs.</summary>
+/// <summary>Makes a drawing whole: copies into it every part that it takes from another file, and all that it needs.</summary>
 public sealed partial class PartLinker
 {
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";

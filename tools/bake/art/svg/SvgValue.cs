@@ -45,7 +45,8 @@ public static partial class SvgValue
         return Number().Replace(first, match => " " + Format(combine(Parse(match.Value), others[next++]))).Trim();
     }
 
-    private static string Commands(string text) => string.Concat(Number().Replace(text, "").Where(char.IsLetter)).Replace('z', 'Z');
+    private static string Commands(string text) =>
+        string.Concat(Number().Replace(text, "").Where(char.IsLetter)).Replace('z', 'Z');
 
     [GeneratedRegex(@"[-+]?(?:\d*\.\d+|\d+\.?)(?:[eE][-+]?\d+)?")]
     private static partial Regex Number();

@@ -7,7 +7,7 @@ public sealed class CastSheets : PictureSeries
     private const float LabelHeight = 12;
     private const float LeastWidth = 64;
 
-    private static readonly TextStyle Label = new() { Size = 8 / Sprite.UnitsPerWorldUnit };
+    private static readonly TextStyle Label = new() { Size = 8 };
 
     public override string Name => "cast";
 
@@ -33,7 +33,8 @@ public sealed class CastSheets : PictureSeries
             Vector2.Max(clip.Frames[0].Ink.Size, new(LeastWidth, 0)) + new Vector2(Gap, Gap + LabelHeight);
 
         var aspect = Screen.Size.X / Screen.Size.Y;
-        var width = Math.Max(clips.Max(clip => Cell(clip).X), 1.15f * MathF.Sqrt(clips.Sum(clip => Cell(clip).X * Cell(clip).Y) * aspect));
+        var area = clips.Sum(clip => Cell(clip).X * Cell(clip).Y);
+        var width = Math.Max(clips.Max(clip => Cell(clip).X), 1.15f * MathF.Sqrt(area * aspect));
         var (x, top, bottom) = (0f, 0f, 0f);
         foreach (var clip in clips.OrderByDescending(clip => Cell(clip).Y))
         {
@@ -65,7 +66,7 @@ public sealed class CastSheets : PictureSeries
         {
             Text = Path.GetFileName(clip.Name),
             Style = Label,
-            Box = new(-width / 2 * Unit, 0, width / 2 * Unit, LabelHeight * Unit),
+            Box = new(-width / 2, 0, width / 2, LabelHeight),
             Color = Color.Black,
         });
     }

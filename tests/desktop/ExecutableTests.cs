@@ -1,0 +1,38 @@
+namespace Tovarin.Tests;
+
+/// <summary>Starts the real executable where it cannot play.</summary>
+public sealed class ExecutableTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("", @"^Cannot open a window, as there is no display[^\n]*\n$")]
+    [InlineData("--device watch", "(?s)Usage:.*'watch'")]
+    [InlineData("--seed many", "(?s)Usage:.*'many'")]
+    public void It_says_why_it_will_not_start(string options, string message)
+    {
+        var (exitCode, output) = Start(options);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Matches(message, output);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_exits()
+    {
+        using var first = DataFolderLock.TryAcquire(folder.Path);
+
+        var (exitCode, output) = Start("");
+
+        Assert.NotEqual(0, exitCode);
+        Assert.StartsWith("Tovarin is already running", output);
+    }
+
+    // Linux is left to find out for itself that there is no display; the others always have one.
+    private (int ExitCode, string Output) Start(string options) => Command.Run(
+        Path.Combine(AppContext.BaseDirectory, "Tovarin.dll"),
+        ["--data-dir", folder.Path, .. options.Split(' ', StringSplitOptions.RemoveEmptyEntries)],
+        OperatingSystem.IsLinux() ? [("DISPLAY", ""), ("WAYLAND_DISPLAY", "")] : [("SDL_VIDEO_DRIVER", "none")]);
+}

@@ -1,0 +1,62 @@
+using Tovarin.Playtest;
+using static SDL.SDL3;
+
+namespace Tovarin.Tests;
+
+public sealed class RendererTests
+{
+    [IsolatedFact]
+    public void Text_blends_clips_and_decoded_images_come_out_where_and_as_they_should()
+    {
+        using var folder = new TempFolder();
+        UiImage picture = null!;
+        using var game = new GameDriver(firstScene: scene =>
+        {
+            scene.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
+            var canvas = Canvas.Cover(scene.Root("Canvas")).Object;
+            Box(canvas, 600, new(1080, 200)).Add(new UiImage { Color = new(1, 0, 0, 0.5f) });
+            var view = Box(canvas, 300, new(200, 200));
+            var content = Box(view, 0, new(1080, 200));
+            content.Add(new UiImage { Color = new(0, 1, 0) });
+            view.Add(new ScrollView { Content = content.Rect! });
+            Box(canvas, -100, new(600)).Add(new UiText { Text = "I", Style = new() { Size = 400, Display = true } });
+            picture = Box(canvas, -700, new(108, 192)).Add(new UiImage());
+        });
+        game.SavePicture(folder["first.png"]);
+        var whole = new Rect(0, 0, 108, 192);
+        picture.Sprite = new("first", Texture.Decode(File.ReadAllBytes(folder["first.png"]))!, new(0, 1, 1, 0), whole, whole);
+        game.Step();
+
+        // The small picture is drawn from the half-size page, the large one from the whole.
+        foreach (var height in (int[])[960, 1920])
+        {
+            game.SavePicture(folder["second.png"], height);
+            (int X, int Y, Vector3 Colour)[] expected =
+            [
+                (0, 600, new(128, 0, 127)), (0, 300, new(0, 255, 0)), (120, 300, new(0, 0, 255)),
+                (0, -100, new(255)), (100, -100, new(0, 0, 255)), (0, -670, new(0, 255, 0)),
+            ];
+            Assert.All(expected, spot =>
+                Assert.InRange((ColourAt(folder["second.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    private static SceneObject Box(SceneObject parent, float y, Vector2 size)
+    {
+        var box = parent.Child("Box", new(0, y, 0));
+        box.Add(new UiRect { SizeDelta = size });
+        return box;
+    }
+
+    /// <summary>The colour at a point that is counted in canvas units from the middle, y up.</summary>
+    private static unsafe Vector3 ColourAt(string file, int x, int y)
+    {
+        var picture = SDL_LoadPNG(file);
+        byte red, green, blue;
+        SDL_ReadSurfacePixel(picture, (540 + x) * picture->w / 1080, (960 - y) * picture->h / 1920, &red, &green, &blue, null);
+        SDL_DestroySurface(picture);
+        return new(red, green, blue);
+    }
+}

@@ -1,0 +1,24 @@
+using Tovarin.Desktop;
+
+namespace Tovarin.Tests;
+
+public sealed class WindowTests
+{
+    [Theory]
+    [InlineData(60, 60, 1)]
+    [InlineData(59.94f, 30, 2)]
+    [InlineData(119.88f, 60, 2)]
+    [InlineData(144, 60, 2)]
+    [InlineData(144, 30, 4)]
+    [InlineData(50, 60, 1)]
+    [InlineData(60, -1, 1)]
+    public void Frames_come_at_the_lowest_beat_that_is_not_below_the_target(float refreshRate, int target, int beats) =>
+        Assert.Equal(beats, FramePacer.BeatsPerFrame(refreshRate, target));
+
+    [Theory]
+    [InlineData(540, 960, 135, 240)]
+    [InlineData(1000, 960, 365, 240)]
+    [InlineData(540, 1200, 135, 360)]
+    public void A_click_reaches_the_point_that_is_shown_under_it(int width, int height, int x, int y) =>
+        Assert.Equal(new(270, 1440), new Letterbox(new(1080, 1920), new(width, height)).ToScreen(new(x, y)));
+}
