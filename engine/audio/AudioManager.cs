@@ -1,6 +1,6 @@
 namespace Tovarin.Engine;
 
-/// <summary>Stands for the sound system among the scenes. The first one survives every load; a later one removes itself.</summary>
+/// <summary>Stands for the sound system in a scene. The first survives every load; a later one removes itself.</summary>
 public sealed class AudioManager : Component
 {
     private bool _isTheOne;

@@ -31,12 +31,19 @@ public sealed partial class Mixer
     {
         var music = _music.AsSpan(0, block.Length);
         music.Clear();
+        var (soundsHeard, musicHeard) = (false, false);
         foreach (var voice in _voices)
         {
+            soundsHeard |= voice is { IsAudible: true, Group: not null };
+            musicHeard |= voice is { IsAudible: true, Group: null };
             voice.AddTo(voice.Group is null ? music : block);
         }
 
         var (soundTarget, musicTarget, awakeTarget) = (MasterVolume * BusVolume, PlaylistVolume, Suspended ? 0f : 1f);
+
+        // Over silence a volume may jump, and must: a sound started just after it was muted would leak through the ramp.
+        _soundGain = soundsHeard ? _soundGain : soundTarget;
+        _musicGain = musicHeard ? _musicGain : musicTarget;
         for (var i = 0; i < block.Length; i += 2)
         {
             _soundGain = Ramp.Toward(_soundGain, soundTarget, Ramp.Usual);

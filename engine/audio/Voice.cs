@@ -24,6 +24,8 @@ internal sealed class Voice
     /// <summary>Started, and neither ended nor fading out for good.</summary>
     public bool IsLive => !IsFree && !_stopping;
 
+    public bool IsAudible => !IsFree && _gain > 0;
+
     public bool Loops => Group?.Loops ?? true;
 
     public void Start(long serial, Recording recording, SoundGroup? group, float volume, double speed)
