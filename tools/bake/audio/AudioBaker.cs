@@ -32,7 +32,8 @@ public static class AudioBaker
     private static IEnumerable<Job> Tunes(string sourceDir, Orchestra orchestra, string shared) =>
         from path in FilesIn(sourceDir, "music")
         let name = Path.GetFileNameWithoutExtension(path)
-        select new Job($"music/{name}.wav", $"tune {name}", shared + File.ReadAllText(path), () => new Score(path, orchestra).Render());
+        let inputs = shared + File.ReadAllText(path)
+        select new Job($"music/{name}.wav", $"tune {name}", inputs, () => new Score(path, orchestra).Render());
 
     private static IEnumerable<Job> Sounds(string sourceDir, Orchestra orchestra, string shared)
     {

@@ -99,6 +99,7 @@ internal abstract class Instrument(Settings settings)
         var (time, fraction) = ((float)sample / Signal.Rate, note.Fraction(sample));
         var edge = Math.Clamp(MathF.Min(time / _attack, 1 - (time - note.Seconds) / _release), 0, 1);
         var flutter = 1 - _flutter[1] * (0.5f - 0.5f * MathF.Cos(MathF.Tau * _flutter[0] * time));
-        return MathF.Sin(edge * MathF.PI / 2) * flutter * Signal.Gain(-_fall * fraction) * _swell[fraction] * note.Force[fraction];
+        var body = Signal.Gain(-_fall * fraction) * _swell[fraction] * note.Force[fraction];
+        return MathF.Sin(edge * MathF.PI / 2) * flutter * body;
     }
 }

@@ -30,7 +30,8 @@ internal sealed class Throat(Settings settings) : Instrument(settings)
             chest.Tune(hertz * 2);
 
             // Brass opens up as the note takes hold.
-            lips.Tune(_bloom > 0 ? hertz * (1.2f + 6 * note.Force[fraction] * (1 - MathF.Exp(-start / _bloom / Signal.Rate))) : 16000);
+            var opening = _bloom > 0 ? 1 - MathF.Exp(-start / _bloom / Signal.Rate) : 0;
+            lips.Tune(_bloom > 0 ? hertz * (1.2f + 6 * note.Force[fraction] * opening) : 16000);
             for (var f = 0; f < formants.Length; f++)
             {
                 formants[f].Tune(_formants[f][fraction], _q);

@@ -11,7 +11,8 @@ internal static class Pitch
             return pitchClass + 12 * (Settings.Parse(octave) + 1);
         }
 
-        return Settings.Parse(text) is > 0 and var hertz ? Signal.PitchOf(hertz) : throw new FormatException($"'{text}' is no pitch");
+        var hertz = Settings.Parse(text);
+        return hertz > 0 ? Signal.PitchOf(hertz) : throw new FormatException($"'{text}' is no pitch");
     }
 
     /// <summary>A glide such as G4>D5>440.</summary>

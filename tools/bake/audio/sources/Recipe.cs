@@ -68,7 +68,10 @@ internal sealed class Recipe
         gain *= Settings.Parse(layer[4]);
         var drone = layer[3] == "all";
         var seconds = drone ? _loopSeconds : Settings.Parse(layer[3]);
-        var (instrument, settings) = orchestra.Take(layer[1], [.. layer.Words[5..], .. drone ? (string[])["attack=0.2", "release=0.2"] : []]);
+
+        // A drone fades out over its own beginning, which hides the seam.
+        string[] crossfade = drone ? ["attack=0.2", "release=0.2"] : [];
+        var (instrument, settings) = orchestra.Take(layer[1], [.. layer.Words[5..], .. crossfade]);
         var pitches = layer[2].Split(',').Select(Pitch.ParseGlide).ToArray();
         var (times, every) = ((int)settings.Number("times", pitches.Length), settings.Number("every", 0));
         var (rise, loose) = (settings.Number("rise", 0), settings.Number("loose", 0));
@@ -85,7 +88,8 @@ internal sealed class Recipe
             var pitch = pitches[i % pitches.Length].Plus(rise * i + 3 * loose * random.Signed());
             var sound = instrument.Play(new Note(pitch, seconds, Curve.Through(1)), random);
             var late = i == 0 ? 0 : every * loose * random.Signed() / 2;
-            yield return new(sound, time + i * every + late, gain * fade[progress] * (1 + 0.4f * loose * random.Signed()), pan[progress]);
+            var weight = fade[progress] * (1 + 0.4f * loose * random.Signed());
+            yield return new(sound, time + i * every + late, gain * weight, pan[progress]);
         }
     }
 

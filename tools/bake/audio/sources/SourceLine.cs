@@ -13,10 +13,11 @@ internal sealed record SourceLine(string Place, string[] Words)
         List<SourceLine> lines = [];
         foreach (var (index, text) in File.ReadLines(path).Index())
         {
-            var words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).TakeWhile(word => word[0] != '#').ToArray();
+            var words = text.Split().Where(word => word != "").TakeWhile(word => word[0] != '#').ToArray();
             if (words.Length > 0)
             {
-                (char.IsWhiteSpace(text[0]) && lines.Count > 0 ? lines[^1].Children : lines).Add(new($"{path}({index + 1})", words));
+                var siblings = char.IsWhiteSpace(text[0]) && lines.Count > 0 ? lines[^1].Children : lines;
+                siblings.Add(new($"{path}({index + 1})", words));
             }
         }
 

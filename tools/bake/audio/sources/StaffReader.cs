@@ -24,7 +24,8 @@ internal sealed partial class StaffReader(Track track, Meter meter, float force)
                 {
                     if (stroke != '.')
                     {
-                        track.Write(new([track.Lowest], start + at, 1, force * stroke switch { 'X' => 1.2f, 'x' => 0.8f, _ => 0.4f }));
+                        var weight = stroke switch { 'X' => 1.2f, 'x' => 0.8f, _ => 0.4f };
+                        track.Write(new([track.Lowest], start + at, 1, force * weight));
                     }
 
                     at++;
@@ -48,7 +49,8 @@ internal sealed partial class StaffReader(Track track, Meter meter, float force)
 
     private void ReadNote(string word, Chord chord, float step)
     {
-        var parts = NoteWord().Match(word) is { Success: true } match ? match.Groups : throw new FormatException($"'{word}' is no note");
+        var match = NoteWord().Match(word);
+        var parts = match.Success ? match.Groups : throw new FormatException($"'{word}' is no note");
         _steps = parts["steps"].Success ? Settings.Parse(parts["steps"].Value) : _steps;
         var (pitch, lead, mark) = (parts["pitch"].Value, parts["lead"].Value, parts["mark"].Value);
         if (pitch == "_")
@@ -65,6 +67,7 @@ internal sealed partial class StaffReader(Track track, Meter meter, float force)
             _ => [chord.Degree((int)Settings.Parse(pitch), lowest)],
         };
         var weight = force * meter.Stress(step) * mark switch { "!" => 1.25f, "?" => 0.6f, _ => 1 };
-        track.Write(new(pitches, step, mark == "'" ? _steps / 2 : _steps, weight, Slurred: lead == "~", Scooped: lead == "^"));
+        var held = mark == "'" ? _steps / 2 : _steps;
+        track.Write(new(pitches, step, held, weight) { Slurred = lead == "~", Scooped = lead == "^" });
     }
 }

@@ -1,8 +1,5 @@
 namespace Tovarin.Bake;
 
-/// <summary>A note or a chord as the score has it. A slurred one is reached without a new breath; a scooped one from below.</summary>
-internal sealed record WrittenNote(float[] Pitches, float Step, float Steps, float Force, bool Slurred = false, bool Scooped = false);
-
 /// <summary>One player of a tune, who is never quite on the beat and never plays two notes alike.</summary>
 internal sealed class Track
 {
@@ -72,10 +69,11 @@ internal sealed class Track
             var force = note.Force * (1 + 0.07f * random.Signed());
             var settled = from + MathF.Min(ScoopSeconds, (to - from) / 2);
             var leaving = MathF.Max(settled, to - GlideSeconds);
-            pitches.AddRange((from / seconds, note.Scooped ? pitch - 1.5f : pitch), (settled / seconds, pitch), (leaving / seconds, pitch));
+            (from, settled, leaving) = (from / seconds, settled / seconds, leaving / seconds);
+            pitches.AddRange((from, note.Scooped ? pitch - 1.5f : pitch), (settled, pitch), (leaving, pitch));
 
             // A finger that lifts for a slur dents the tone, which is what keeps the notes apart.
-            forces.AddRange((from / seconds, note.Slurred ? force * 0.7f : force), (settled / seconds, force), (leaving / seconds, force * 0.9f));
+            forces.AddRange((from, note.Slurred ? force * 0.7f : force), (settled, force), (leaving, force * 0.9f));
         }
 
         return new Note(new Curve([.. pitches]), seconds, new Curve([.. forces]));
