@@ -21,6 +21,7 @@ return CommandLine.Run(args, options =>
     {
         using var window = new GameWindow(options.ScreenSize);
         using var game = new GameHost(options, new SdlDesktop());
+        using var audio = AudioDevice.Open(game.Runtime.Mixer);
         new GameLoop(game, window).Run();
         return 0;
     }
