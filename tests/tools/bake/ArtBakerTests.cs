@@ -140,10 +140,6 @@ public sealed class ArtBakerTests : IDisposable
         return new ArtSet(Out, "set");
     }
 
-    private (int ExitCode, string Output) RunBaker()
-    {
-        var tests = new DirectoryInfo(AppContext.BaseDirectory);
-        var baker = Path.Combine(tests.Parent!.Parent!.FullName, "Tovarin.Bake", tests.Name, "Tovarin.Bake.dll");
-        return Command.Run(baker, ["art", Path.Combine(folder.Path, "art"), Out, Path.Combine(folder.Path, "cache"), "1"]);
-    }
+    private (int ExitCode, string Output) RunBaker() =>
+        Command.Run(Repository.Baker, ["art", Path.Combine(folder.Path, "art"), Out, Path.Combine(folder.Path, "cache"), "1"]);
 }
