@@ -1,0 +1,3 @@
+namespace Tovarin.Game;
+
+public sealed class BluebirdBehavior() : DivingBird(notched_start_height: 320);

@@ -1,0 +1,3 @@
+namespace Tovarin.Game;
+
+public sealed class ParrotBehavior() : DivingBird(notched_start_height: 340);
