@@ -1,0 +1,22 @@
+using Tovarin.Platform;
+
+namespace Tovarin.Game;
+
+/// <summary>Brings the high score and the shields over from the older edition of the game.</summary>
+public static class UserdataMigrationManager
+{
+    public static void importUserdataFromTovarinBrevin()
+    {
+        Log.Info("importUserdataFromTovarinBrevin - AND SO IT BEGINS");
+        var score = OlderEdition.GetLevelHighScore(getThemeStorageKey("brevin"));
+        Log.Info("SCORE comes back as " + score);
+        UserdataManager.setHighScoreForLevelFromMigration("brevin", score);
+
+        var count = OlderEdition.GetPurchasedShields();
+        Log.Info("Imported shield count is " + count);
+        UserdataManager.setPurchasedShields(count);
+    }
+
+    /// <summary>The key under which the older edition kept a theme's high score.</summary>
+    public static string getThemeStorageKey(string theme) => theme == "brevin" ? "high_score" : "high_score_" + theme;
+}
