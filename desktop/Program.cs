@@ -19,6 +19,7 @@ return CommandLine.Run(args, options =>
 
     try
     {
+        GameHost.WarmUp();
         using var window = new GameWindow(options.ScreenSize);
         using var game = new GameHost(options, new SdlDesktop());
         using var audio = AudioDevice.Open(game.Runtime.Mixer);

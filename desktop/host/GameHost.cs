@@ -47,6 +47,13 @@ public sealed class GameHost : IDisposable
     /// <summary>The player has asked the game to quit.</summary>
     public bool WantsExit => moduleHost.WantsExit;
 
+    /// <summary>Does on other threads what every start needs, while the caller is busy opening a window.</summary>
+    public static void WarmUp()
+    {
+        Task.Run(() => DesktopModule.EntryPoints);
+        Task.Run(() => Art.BodyFace);
+    }
+
     /// <summary>Runs one frame that took this much real time.</summary>
     public void Step(float seconds)
     {

@@ -1,16 +1,18 @@
+using System.Runtime.InteropServices;
+
 namespace Tovarin.Desktop;
 
 /// <summary>Plays a game in a window until either ends.</summary>
 public sealed class GameLoop(GameHost game, GameWindow window)
 {
-    /// <summary>A signal to quit does not wake SDL, so even a suspended game looks up now and then.</summary>
-    private const int NapMilliseconds = 250;
-
     private readonly WindowEvents events = new(window, game.Runtime.Input);
     private readonly FramePacer pacer = new(window.Renderer);
+    private bool wasSignalled;
 
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
         game.Step(0);
         window.Show(game.Runtime);
         events.Read();
@@ -31,12 +33,20 @@ public sealed class GameLoop(GameHost game, GameWindow window)
         }
     }
 
+    // A second signal is left to kill the process, in case the game is stuck.
+    private void CloseInGoodOrder(PosixSignalContext signal)
+    {
+        (signal.Cancel, wasSignalled) = (!wasSignalled, true);
+        WindowEvents.AskToClose();
+    }
+
     private void SleepWhileAway()
     {
         game.SetSuspended(true);
         while (events.IsAway && !events.IsClosed)
         {
-            events.Read(NapMilliseconds);
+            WindowEvents.Await();
+            events.Read();
             if (events.NeedsRedraw)
             {
                 window.Show(game.Runtime);

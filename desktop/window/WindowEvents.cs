@@ -17,15 +17,20 @@ public sealed unsafe class WindowEvents(GameWindow window, InputQueue input)
     /// <summary>The picture was lost or resized since the last <see cref="Read"/>.</summary>
     public bool NeedsRedraw { get; private set; }
 
-    /// <summary>Takes every event that is waiting, after sleeping at most this long for the first.</summary>
-    public void Read(int waitMilliseconds = 0)
+    /// <summary>Closes the window as its close button would. Any thread may call it.</summary>
+    public static void AskToClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
+    /// <summary>Sleeps until there is something to read.</summary>
+    public static void Await() => SDL_WaitEvent(null);
+
+    /// <summary>Takes every event that is waiting.</summary>
+    public void Read()
     {
         NeedsRedraw = false;
-        if (waitMilliseconds > 0)
-        {
-            SDL_WaitEventTimeout(null, waitMilliseconds);
-        }
-
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
