@@ -9,6 +9,10 @@ public static class GameContent
     /// <summary>The function that builds each scene, by the scene's name.</summary>
     public static IReadOnlyDictionary<string, Action<Scene>> Scenes { get; } = new Dictionary<string, Action<Scene>>
     {
+        [FirstScene] = SplashScene.Build,
+        [StartupScene.Name] = StartupScene.Build,
+        ["Loading"] = LoadingScene.Build,
+        ["Audio"] = AudioScene.Build,
     };
 
     /// <summary>The file under content/text that has this path without its ending, or null.</summary>

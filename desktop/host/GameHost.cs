@@ -1,4 +1,5 @@
 using Tovarin.Content;
+using Tovarin.Game;
 using Tovarin.Platform;
 
 namespace Tovarin.Desktop;
@@ -31,12 +32,16 @@ public sealed class GameHost : IDisposable
             OpenUrl = desktop.Open,
             Store = new(options.DataFolder),
         });
+        GameSettings.Current = Settings.Values;
         moduleHost = new(desktop);
         DesktopModule.Start(moduleHost, new()
         {
             DataFolder = options.DataFolder,
             Device = options.Device,
             Language = options.Language,
+            ListPrices = GameInformation.getIAPs().ToDictionary(product => product.iap_name, product => product.dollar_value),
+            RatingUrl = Settings.Values.StoreUrl,
+            WithoutServices = options.WithoutServices,
         });
         NativeModule.Use(DesktopModule.EntryPoints);
         Scenes.Load(GameContent.FirstScene);

@@ -16,6 +16,9 @@ public sealed record GameOptions
     /// <summary>Shows the debug controls.</summary>
     public bool Debug { get; init; }
 
+    /// <summary>The ids of the platform services that this device lacks, such as "iap".</summary>
+    public IReadOnlyCollection<string> WithoutServices { get; init; } = [];
+
     /// <summary>The screen that the game sees, in pixels.</summary>
     public Vector2 ScreenSize => Device switch
     {

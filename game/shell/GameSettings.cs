@@ -3,10 +3,10 @@ namespace Tovarin.Game;
 /// <summary>The identifiers and addresses that belong to whoever publishes the game.</summary>
 public sealed record GameSettings
 {
-    /// <summary>The settings in force. The start-up scene puts them here.</summary>
+    /// <summary>The settings in force. Whoever starts the game puts them here first.</summary>
     public static GameSettings Current
     {
-        get => field ?? throw new InvalidOperationException("The settings are not known before the start-up scene has loaded");
+        get => field ?? throw new InvalidOperationException("The game was started without its settings");
         set;
     }
 
