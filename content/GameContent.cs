@@ -6,8 +6,14 @@ public static class GameContent
     /// <summary>The scene that the game opens on.</summary>
     public const string FirstScene = "Splash";
 
+    public static IReadOnlyList<Theme> Themes { get; } =
+    [
+        new Brevin(),
+    ];
+
     /// <summary>The function that builds each scene, by the scene's name.</summary>
-    public static IReadOnlyDictionary<string, Action<Scene>> Scenes { get; } = new Dictionary<string, Action<Scene>>
+    public static IReadOnlyDictionary<string, Action<Scene>> Scenes { get; } = new Dictionary<string, Action<Scene>>(
+        Themes.ToDictionary(theme => theme.Name, theme => (Action<Scene>)theme.Build))
     {
         [FirstScene] = SplashScene.Build,
         [StartupScene.Name] = StartupScene.Build,

@@ -8,6 +8,9 @@ public sealed class PolygonCollider : Component
     /// <summary>The corners in the object's own space, in world units. The outline need not be convex.</summary>
     public required Vector2[] Points { get; set; }
 
+    /// <summary>A picture that the outline belongs to: flipping that mirrors this.</summary>
+    public SpriteRenderer? Picture { get; init; }
+
     /// <summary>The corners in the world, as of the last search for contacts. Empty when it is scaled to nothing.</summary>
     public ReadOnlySpan<Vector2> WorldPoints => IsFlat ? [] : _world;
 
@@ -20,13 +23,13 @@ public sealed class PolygonCollider : Component
     /// <summary>Counts the times that it was switched on or off: each time, its contacts begin anew.</summary>
     internal int Life { get; private set; }
 
-    /// <summary>The collider for an outline that is marked in a drawing.</summary>
-    public static PolygonCollider From(SpriteClip clip, string shape = "collider") => new()
-    {
-        Points = clip.Shapes.TryGetValue(shape, out var points)
-            ? Array.ConvertAll(points, point => point / Sprite.UnitsPerWorldUnit)
-            : throw new KeyNotFoundException($"Shape {shape} not found in {clip.Name}"),
-    };
+    /// <summary>An outline that is marked in a drawing, in world units.</summary>
+    public static Vector2[] OutlineOf(SpriteClip clip, string shape = "collider") => clip.Shapes.TryGetValue(shape, out var points)
+        ? Array.ConvertAll(points, point => point / Sprite.UnitsPerWorldUnit)
+        : throw new KeyNotFoundException($"Shape {shape} not found in {clip.Name}");
+
+    /// <summary>The collider for the outline that is marked in a drawing.</summary>
+    public static PolygonCollider From(SpriteClip clip, SpriteRenderer? picture = null) => new() { Points = OutlineOf(clip), Picture = picture };
 
     internal void Measure()
     {
@@ -35,7 +38,7 @@ public sealed class PolygonCollider : Component
             _world = new Vector2[Points.Length];
         }
 
-        var matrix = Object.ToPlane;
+        var matrix = Matrix3x2.CreateScale(Picture?.Flip ?? Vector2.One) * Object.ToPlane;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         for (var i = 0; i < _world.Length; i++)
         {

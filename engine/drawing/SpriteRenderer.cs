@@ -13,7 +13,7 @@ public sealed class SpriteRenderer : WorldGraphic, ISpriteHolder
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Mirrors the picture about its pivot. Colliders and children stay as they are.</summary>
+    /// <summary>Mirrors the picture about its pivot. Children stay as they are.</summary>
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }
@@ -21,11 +21,13 @@ public sealed class SpriteRenderer : WorldGraphic, ISpriteHolder
     /// <summary>Adds its light to what is behind it instead of covering that.</summary>
     public bool Additive { get; init; }
 
+    internal Vector2 Flip => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
     internal override void Draw(DrawList list, in Matrix3x2 worldToScreen)
     {
         if (Sprite is not null)
         {
-            var scale = new Vector2(FlipX ? -1 : 1, FlipY ? -1 : 1) / Sprite.UnitsPerWorldUnit;
+            var scale = Flip / Sprite.UnitsPerWorldUnit;
             list.Add(Sprite, Matrix3x2.CreateScale(scale) * Object.ToPlane * worldToScreen, Color.Premultiplied(Additive));
         }
     }

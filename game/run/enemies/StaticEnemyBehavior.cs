@@ -11,10 +11,7 @@ public abstract class WallFixture : EnemyBehavior
     public override void issueCommand(string command, bool reversed, float vertical_offset)
     {
         static_enemy = true;
-        m_reversed = reversed;
-
-        // Turned as a whole, so that its collider is mirrored along with its picture.
-        Object.Rotation = getFlipRotation(reversed);
+        m_renderer.FlipX = m_reversed = reversed;
         startActions();
         eligible_for_recycling = false;
         setWallRelativePosition(convertLuaToWorldVector(entry_point + Vector3.UnitY * vertical_offset));

@@ -59,7 +59,7 @@ public sealed class CastSheets : PictureSeries
         figure.Add(new SpriteRenderer { Sprite = clip.Frames[0] });
         foreach (var shape in clip.Shapes.Where(shape => shape.Value.Length > 2))
         {
-            figure.Add(PolygonCollider.From(clip, shape.Key));
+            figure.Add(new PolygonCollider { Points = PolygonCollider.OutlineOf(clip, shape.Key) });
         }
 
         sheet.Child("Label", new(topMiddle * Unit, 0)).Add(new WorldText
