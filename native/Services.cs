@@ -53,7 +53,7 @@ internal sealed class Services
 
     public AgeGate AgeGate { get; }
 
-    public HttpTransport Http { get; } = new();
+    public HttpTransport Http => field ??= new();
 
     /// <summary>The ids of the measuring services whose session is open.</summary>
     public HashSet<string> Sessions { get; } = [];
