@@ -1,0 +1,99 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using Tovarin.Native;
+using Tovarin.Platform;
+
+namespace Tovarin.Tests.Native;
+
+public sealed class EntryPointTests : ModuleTest
+{
+    [IsolatedFact]
+    public void The_module_exports_exactly_what_the_platform_library_binds()
+    {
+        var callable = typeof(DesktopModule).Assembly.GetTypes().SelectMany(type => type.GetMethods())
+            .Where(method => method.IsDefined(typeof(UnmanagedCallersOnlyAttribute))).Select(method => method.Name);
+
+        Assert.Equal(Enum.GetNames<EntryPoint>().Order(), DesktopModule.EntryPoints.Keys.Order());
+        Assert.Equal(callable.Order(), DesktopModule.EntryPoints.Keys.Order());
+    }
+
+    // The two sides share no declaration, so a parameter out of place shows only when a call is made.
+    [IsolatedFact]
+    public void Every_operation_of_every_service_is_answered_without_a_fault()
+    {
+        using var engine = new Runtime(new());
+        var faults = new List<string>();
+        Log.Message += (message, _, kind) => faults.AddRange(kind >= LogKind.Error ? [message] : []);
+        var services = typeof(ServiceRegistry).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(NativeService)))
+            .Select(type => type.GetInterface($"I{type.Name}")).OfType<Type>()
+            .Except([typeof(IErrorReportingService)]).ToArray();
+        var lookUp = typeof(ModuleTest).GetMethod(nameof(Service), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+        Assert.Equal(18, services.Length);
+        foreach (var type in services)
+        {
+            var service = lookUp.MakeGenericMethod(type).Invoke(null, null);
+            foreach (var operation in type.GetInterfaces().Append(type).SelectMany(part => part.GetMethods())
+                .Where(method => !method.IsSpecialName))
+            {
+                var result = operation.Invoke(service, [.. operation.GetParameters().Select(p => Sample(p.ParameterType))]);
+                if (Desk.Sheet is not null)
+                {
+                    Desk.Answer(Sheet.Accepted);
+                }
+
+                Assert.True((result as WaitHandle)?.WaitOne(TimeSpan.FromMinutes(1)) ?? true, $"{operation} was not answered");
+            }
+        }
+
+        Assert.Empty(faults);
+        Assert.DoesNotContain(Desk.Warnings, warning => warning.Contains(nameof(Exception)));
+        Assert.All(File.ReadLines(Folder["events.jsonl"]), line => JsonDocument.Parse(line).Dispose());
+    }
+
+    [IsolatedFact]
+    public void The_application_keeps_its_age_gate_and_exits_through_the_host()
+    {
+        CorvaneApplication.SetUserAge(9);
+        Assert.Equal(UsageStatus.Restricted, CorvaneApplication.SetParentalConsent(ParentalConsent.NotConsented));
+        CorvaneApplication.BypassAgeGate();
+        var status = CorvaneApplication.GetSystemUsageStatus();
+        CorvaneApplication.Exit();
+
+        Assert.Equal(
+            (UsageStatus.Unrestricted, UserAgeStatus.Underage, ParentalConsent.NotConsented, AgeGateBypassStatus.Bypassed),
+            (status.UsageStatus, status.UserAgeStatus, status.ParentalConsent, status.AgeGateBypassStatus));
+        Assert.True(Desk.Exited);
+    }
+
+    private static object? Sample(Type type)
+    {
+        if (type.IsByRef)
+        {
+            return null;
+        }
+
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(PrioritySet<>))
+        {
+            var set = Activator.CreateInstance(type);
+            foreach (var mode in Enum.GetValues(type.GenericTypeArguments[0]))
+            {
+                type.GetMethod("Add")!.Invoke(set, [mode]);
+            }
+
+            return set;
+        }
+
+        var parameters = new ParameterSet();
+        parameters.Add("key", "value");
+        object[] samples =
+        [
+            "text", 2, 2u, 2L, 2.5f, 2.5, true, DateTime.UnixEpoch, parameters, new byte[] { 1 }, new[] { "one", "two" },
+            new List<string> { "one" }, new Dictionary<string, string> { ["key"] = "value" },
+            new Dictionary<string, long> { ["key"] = 2 }, new AnalyticsEvent("EVENT"), new AnalyticsError("name", "message"),
+            new List<ProductDescription> { new("text", "id", ProductType.Durable) },
+        ];
+        return Array.Find(samples, type.IsInstanceOfType) ?? Activator.CreateInstance(type);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+using Tovarin.Platform;
+
+namespace Tovarin.Tests.Native;
+
+public sealed class RecordTests : ModuleTest
+{
+    [IsolatedFact]
+    public void Events_are_json_lines_of_bounded_size_that_keep_the_newest()
+    {
+        var analytics = Service<IAnalyticsService>();
+        for (var number = 1; number <= 300; number++)
+        {
+            var happening = new AnalyticsEvent($"RUN_{number}");
+            happening.Add("NOTE", "two\nlines" + new string('x', 5000));
+            analytics.SendEvent(happening);
+        }
+
+        var last = File.ReadLines(Folder["events.jsonl"]).Select(line => JsonNode.Parse(line)!).Last();
+        Assert.Equal("RUN_300", (string?)last["name"]);
+        Assert.StartsWith("two\nlines", (string?)last["parameters"]!["NOTE"]);
+        Assert.InRange(Directory.GetFiles(Folder.Path).Sum(file => new FileInfo(file).Length), 250_000, 512 * 1024);
+    }
+
+    [IsolatedFact]
+    public void An_error_report_is_kept_whole_with_the_facts_of_the_machine()
+    {
+        Service<IErrorReportingService>();
+        new ExceptionReport("InvalidOperationException: boom", "Run () (at Ninja.cs:12)", ErrorLevel.Critical).Send();
+
+        var report = JsonNode.Parse(Assert.Single(File.ReadLines(Folder["errors.jsonl"])))!["report"]!;
+        Assert.Contains("boom", report["exception_payload"]!.ToJsonString());
+        Assert.StartsWith("Desktop", (string?)report["client_info"]!["device"]);
+    }
+
+    [IsolatedFact]
+    public void Reminders_are_listed_across_starts_until_they_are_cancelled()
+    {
+        var service = Service<INotificationService>();
+        var due = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        service.ScheduleLocalNotificationAt(due, new() { Message = "Come back" }, out _);
+        Assert.Null(service.ScheduleLocalNotificationAt(
+            due,
+            new() { Message = "m", Action = "a", Category = "c", ChannelId = "h", LaunchUrl = "u", BadgeCount = 2 },
+            out var id));
+
+        Restart();
+        service.CancelScheduledLocalNotification(service.GetScheduledLocalNotifications()[0]);
+        var left = Assert.Single(service.GetScheduledLocalNotifications());
+        Assert.Equal(
+            (id, "m", "a", "c", "h", "u", 2),
+            (left.Id, left.Message, left.Action, left.Category, left.ChannelId, left.LaunchUrl, left.BadgeCount));
+
+        service.CancelScheduledLocalNotifications();
+        Restart();
+        Assert.Empty(service.GetScheduledLocalNotifications());
+    }
+}
