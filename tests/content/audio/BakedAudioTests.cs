@@ -45,6 +45,7 @@ public sealed partial class BakedAudioTests
             from match in SoundName().Matches(File.ReadAllText(path))
             select match.Groups["name"].Value).ToList();
 
+        Assert.Contains("jump", named);
         Assert.Empty(named.Except(All.Value.Select(file => file.Name)));
     }
 
