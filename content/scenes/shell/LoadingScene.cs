@@ -26,10 +26,9 @@ public static class LoadingScene
 
         canvas.Add(new LoadingManager());
         canvas.Add(new UiImage { BlocksInput = true });
-        var page = canvas.Child("Page");
-        var area = page.Add(new UiRect { SizeDelta = canvas.Rect!.Size });
+        var page = canvas.Node("Page", Box.Fill());
         page.Add(new UiImage { Sprite = Art.Sprite("ui/loading/paper"), Fit = ImageFit.Cover });
-        page.Posed(time => area.Opacity = Blend.Clamp(time / FadeInTime));
+        page.Moving((_, time) => page.Rect!.Opacity = Blend.Clamp(time / FadeInTime));
         page.Drawing("ui/logo", new(0, 500), 0.85f);
         MoonGate.WithRunner(page, new(0, -100));
         for (var i = 0; i < 3; i++)
@@ -41,7 +40,7 @@ public static class LoadingScene
     private static void Lantern(SceneObject page, int index)
     {
         var lantern = page.Drawing("ui/loading/lantern", new((index - 1) * 110, -560));
-        lantern.Posed(time =>
+        lantern.Moving((_, time) =>
         {
             var glow = Math.Max(0, MathF.Sin(time * 7 - index * 1.1f));
             lantern.Rect!.Opacity = 0.45f + 0.55f * glow;

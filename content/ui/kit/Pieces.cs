@@ -21,6 +21,17 @@ public static class Pieces
         return node.Add(new UiImage { Sprite = clip.Frames[0], Fit = ImageFit.Contain, Color = tint ?? Color.White });
     }
 
+    /// <summary>A drawing at its own size, with its pivot at this position: for pictures that are drawn to fit together.</summary>
+    public static SceneObject Drawing(this SceneObject parent, string clipName, Vector2 position = default, float scale = 1)
+    {
+        var bounds = Art.Sprite(clipName).Bounds;
+        var (size, middle) = (bounds.Size * Sprite.CanvasUnitsPerUnit, bounds.Center * Sprite.CanvasUnitsPerUnit);
+        var pivot = parent.Node("Drawing", Box.Center(0, 0, position.X, position.Y));
+        pivot.LocalScale = new(scale);
+        pivot.Picture(clipName, Box.Center(size.X, size.Y, middle.X, middle.Y));
+        return pivot;
+    }
+
     /// <summary>A drawing that stretches to its box, such as "ui/kit/card", "ui/kit/well" or "ui/kit/plate".</summary>
     public static SceneObject Surface(this SceneObject parent, string name, string sprite, Box box) =>
         parent.Node(name, box).Add(new UiImage { Sprite = Art.Sprite(sprite) }).Object;
