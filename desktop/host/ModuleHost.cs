@@ -1,8 +1,12 @@
+using Tovarin.Content;
+
 namespace Tovarin.Desktop;
 
 /// <summary>Gives the native module its clock, its sheets and its ways out of the game.</summary>
 internal sealed class ModuleHost(IDesktop desktop) : IModuleHost
 {
+    private SceneObject? banner;
+
     public TimeSpan Uptime { get; set; }
 
     public bool WantsExit { get; private set; }
@@ -13,19 +17,15 @@ internal sealed class ModuleHost(IDesktop desktop) : IModuleHost
         set => desktop.Clipboard = value;
     }
 
-    public void Show(Sheet sheet, Action<int> answer)
-    {
-        Log.Warning($"Nothing draws a {sheet.GetType().Name}, so it was dismissed");
-        answer(Sheet.Dismissed);
-    }
+    public void Show(Sheet sheet, Action<int> answer) => Sheets.Show(sheet, answer);
 
     public void ShowBanner(int tip)
     {
+        HideBanner();
+        banner = TipCards.ShowBanner(tip);
     }
 
-    public void HideBanner()
-    {
-    }
+    public void HideBanner() => banner?.Destroy();
 
     public bool OpenUrl(string url) => Host.OpenUrl(url);
 
