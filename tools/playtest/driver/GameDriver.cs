@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tovarin.Game;
 
 namespace Tovarin.Playtest;
 
@@ -8,6 +9,10 @@ namespace Tovarin.Playtest;
 /// </summary>
 public sealed class GameDriver : IDisposable
 {
+    // The game logs these as errors when all is well.
+    private static readonly string[] RoutineErrors =
+        ["Update prompt error: NoApplicationUpdateAvailable", "ad buyout purchases callback", "restore purchases callback"];
+
     private readonly List<(LogKind Kind, string Text)> log = [];
     private Photographer? photographer;
 
@@ -35,7 +40,7 @@ public sealed class GameDriver : IDisposable
     public bool KeepsInfo { get; set; } = true;
 
     /// <summary>The errors and exceptions that were logged, with their stack traces.</summary>
-    public IReadOnlyList<string> Errors => Logged(LogKind.Error);
+    public IReadOnlyList<string> Errors => [.. Logged(LogKind.Error).Where(error => !RoutineErrors.Contains(error))];
 
     /// <summary>The texts on the screen that do not fit their boxes, or have a character that the face lacks.</summary>
     public IEnumerable<string> TextOverflows => Scenes.FindAll<UiText>()
@@ -90,6 +95,13 @@ public sealed class GameDriver : IDisposable
                 Errors: {string.Join('\n', Errors.Distinct().Take(5))}
                 """);
         }
+    }
+
+    /// <summary>Steps through the splash and start-up, until the main menu has loaded.</summary>
+    public void RunToMenu()
+    {
+        RunUntil(() => LevelLoader.incomingLevel() == "MainMenu_Brevin");
+        Step();
     }
 
     /// <summary>Whether a pointer can reach a control of this name. See <see cref="Controls.IsNamed"/>.</summary>
