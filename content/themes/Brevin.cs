@@ -22,8 +22,8 @@ public sealed class Brevin() : Theme("brevin")
 
     protected override void Fill(Cast cast)
     {
-        cast.Prey("bird", Bird, _ => new BluebirdBehavior());
-        cast.Prey("squirrel", Squirrel, _ => new SquirrelBehavior());
+        cast.Prey("bird", Bird, _ => new BluebirdBehavior(), Flight, debris: Debris.Feather);
+        cast.Prey("squirrel", Squirrel, _ => new SquirrelBehavior(), debris: Debris.Leaf);
         var star = cast.Prey("star", Star, _ => new StarBehavior(), pool: 12);
         var bomb = cast.Prey("bomb", Bomb, _ => new BombBehavior
         {
@@ -43,5 +43,8 @@ public sealed class Brevin() : Theme("brevin")
         cast.Buddy("star", Star, Float);
         cast.Buddy("bomb", Bomb, Float);
         cast.Buddy("squirrel", Squirrel, WallClimb);
+
+        AnimatorLayer Flight() =>
+            new AnimatorLayer("Base").State("hover", cast.Clip("cast/bird")).Triggered("dive", cast.Clip("cast/bird_dive"));
     }
 }

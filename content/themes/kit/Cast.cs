@@ -38,17 +38,18 @@ public sealed class Cast
     /// <param name="behavior">Makes the behaviour, and any parts that the copy has besides its own figure.</param>
     /// <param name="states">Its animator, where one looping drawing is not enough.</param>
     public Template Prey(
-        string name, Color color, Func<SceneObject, EnemyBehavior> behavior, Func<AnimatorLayer>? states = null, int pool = PoolSize)
+        string name, Color color, Func<SceneObject, EnemyBehavior> behavior, Func<AnimatorLayer>? states = null, int pool = PoolSize,
+        Debris debris = Debris.Chip)
     {
-        var makePrey = Matched(name, color);
+        var makePrey = Matched(name, color, debris);
         return Enemy(new(name, root => makePrey(Dress(root, name, behavior(root), states?.Invoke()))), pool);
     }
 
     /// <summary>Gives a kind its boost, and returns what makes a behaviour that kind: for prey that is part of another.</summary>
-    public Action<EnemyBehavior> Matched(string name, Color color)
+    public Action<EnemyBehavior> Matched(string name, Color color, Debris debris = Debris.Chip)
     {
         Matchable.Add(name);
-        var burst = Pooled(Effects.Burst(color));
+        var burst = Pooled(Effects.Burst(color, debris));
         return enemy =>
         {
             (enemy.enemy_name, enemy.m_induced_trail_color) = (name, color);
@@ -100,7 +101,7 @@ public sealed class Cast
     /// <summary>A kind's buddy, drawn as props/buddy_NAME; one that hops also as props/buddy_NAME_jump.</summary>
     public void Buddy(string name, Color color, BuddyBehavior.FollowStyle style)
     {
-        var burst = Pooled(Effects.Burst(color), 1);
+        var burst = Pooled(Effects.Burst(color, Debris.Spark), 1);
         Buddies.Add(Pooled(new(name, Build), 1));
 
         void Build(SceneObject root)

@@ -25,6 +25,7 @@ public static class Player
         }
 
         root.Add(new Body());
+        root.Add(new SoundByVelocity { sound_group = "impact", silent_speed = 2, loudest_speed = 14 });
         root.Add(new NinjaBehavior
         {
             // It comes in from a leap, so that its start lands it and sets its footsteps going.
