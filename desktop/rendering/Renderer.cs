@@ -16,6 +16,7 @@ public sealed unsafe class Renderer : IDisposable
     private readonly TextureCache textures;
     private Vector2[] positions = [];
     private int[] indices = [];
+    private bool hasDrawn;
 
     public Renderer(SDL_Window* window)
     {
@@ -40,7 +41,9 @@ public sealed unsafe class Renderer : IDisposable
         SDL_GetCurrentRenderOutputSize(Handle, &width, &height);
         var box = new Letterbox(runtime.Options.ScreenSize, new(width, height));
         textures.BeginFrame(box.Scale.Y);
-        foreach (var set in AlwaysHeld)
+
+        // The first picture waits for nothing that it does not show.
+        foreach (var set in hasDrawn ? AlwaysHeld : [])
         {
             textures.Hold(set);
         }
@@ -58,6 +61,7 @@ public sealed unsafe class Renderer : IDisposable
 
         SDL_SetRenderClipRect(Handle, null);
         textures.EndFrame();
+        hasDrawn = true;
         return box;
     }
 
