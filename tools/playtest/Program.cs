@@ -6,4 +6,5 @@ return new RootCommand("Plays Tovarin without a person")
 {
     seed,
     new ShotsCommand(seed),
+    new BalanceCommand(seed),
 }.Parse(args).Invoke();

@@ -144,10 +144,15 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>Saves the last frame as a PNG, drawn by the game's own renderer.</summary>
     /// <param name="height">In pixels; the screen's own height shows the art at its full size.</param>
-    public void SavePicture(string file, int height = 960, bool colliders = false)
+    public void SavePicture(string file, int height = 960, bool colliders = false) =>
+        SaveStrip(file, frames: 1, advance: () => { }, height, colliders);
+
+    /// <summary>Saves the last frame and some that follow as one PNG, six to a row.</summary>
+    /// <param name="advance">Runs the game from one frame of the strip to the next.</param>
+    public void SaveStrip(string file, int frames, Action advance, int height, bool colliders)
     {
         var width = (int)MathF.Round(height * Options.ScreenSize.X / Options.ScreenSize.Y);
-        (photographer ??= new()).Save(Runtime, file, width, height, colliders);
+        (photographer ??= new()).Save(Runtime, file, (width, height), colliders, frames, advance);
     }
 
     /// <summary>Quits the game in good order.</summary>

@@ -6,6 +6,8 @@ namespace Tovarin.Playtest;
 /// <summary>Takes pictures with the game's own renderer and no visible window: on a graphics driver if any will start.</summary>
 public sealed unsafe class Photographer : IDisposable
 {
+    private const int FramesInARow = 6;
+
     /// <summary>Load contexts share SDL and nothing of ours, so its type is what they can all lock.</summary>
     private static readonly object Sdl = typeof(SDL3);
 
@@ -26,28 +28,33 @@ public sealed unsafe class Photographer : IDisposable
         }
     }
 
-    public void Save(Runtime runtime, string file, int width, int height, bool colliders)
+    /// <summary>Saves one or more frames in rows, as one picture. The game is advanced between them.</summary>
+    public void Save(Runtime runtime, string file, (int Width, int Height) size, bool colliders, int frames, Action advance)
     {
+        var (width, height, columns) = (size.Width, size.Height, Math.Min(frames, FramesInARow));
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        lock (Sdl)
+        var sheet = SDL_CreateSurface(width * columns, height * ((frames + columns - 1) / columns), Bitmap.Format);
+        try
         {
-            var target = SDL_CreateTexture(
-                renderer.Handle, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);
-            SDL_SetRenderTarget(renderer.Handle, target);
-            var box = renderer.Draw(runtime);
-            if (colliders && Camera.Main is { } camera)
+            for (var frame = 0; frame < frames; frame++)
             {
-                Outline(runtime.Colliders, camera.ToScreen, box);
+                if (frame > 0)
+                {
+                    advance();
+                }
+
+                var place = new SDL_Rect { x = frame % columns * width, y = frame / columns * height, w = width, h = height };
+                Draw(runtime, colliders, sheet, place);
             }
 
-            var picture = target == null ? null : SDL_RenderReadPixels(renderer.Handle, null);
-            var failure = picture != null && SDL_SavePNG(picture, file) ? null : new SdlException($"save {file}");
-            SDL_DestroySurface(picture);
-            SDL_DestroyTexture(target);
-            if (failure is not null)
+            if (!SDL_SavePNG(sheet, file))
             {
-                throw failure;
+                throw new SdlException($"save {file}");
             }
+        }
+        finally
+        {
+            SDL_DestroySurface(sheet);
         }
     }
 
@@ -58,6 +65,32 @@ public sealed unsafe class Photographer : IDisposable
             renderer.Dispose();
             SDL_DestroyWindow(window);
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        }
+    }
+
+    private void Draw(Runtime runtime, bool colliders, SDL_Surface* sheet, SDL_Rect place)
+    {
+        lock (Sdl)
+        {
+            var target = SDL_CreateTexture(
+                renderer.Handle, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, place.w, place.h);
+            SDL_SetRenderTarget(renderer.Handle, target);
+            var box = renderer.Draw(runtime);
+            if (colliders && Camera.Main is { } camera)
+            {
+                Outline(runtime.Colliders, camera.ToScreen, box);
+            }
+
+            var picture = target == null ? null : SDL_RenderReadPixels(renderer.Handle, null);
+            var copied = picture != null && SDL_SetSurfaceBlendMode(picture, SDL_BlendMode.SDL_BLENDMODE_NONE)
+                && SDL_BlitSurface(picture, null, sheet, &place);
+            var failure = copied ? null : new SdlException("take a picture");
+            SDL_DestroySurface(picture);
+            SDL_DestroyTexture(target);
+            if (failure is not null)
+            {
+                throw failure;
+            }
         }
     }
 

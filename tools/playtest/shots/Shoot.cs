@@ -18,12 +18,15 @@ public sealed class Shoot(string folder, string series, GameOptions options)
         : throw new InvalidOperationException("The game starts once in a process; load a scene to go on");
 
     /// <summary>Saves the last frame, and notes the texts in it that overflow.</summary>
-    public void Snap(string name, int height = 960, bool colliders = false)
+    public void Snap(string name, int height = 960, bool colliders = false) => SnapStrip(name, 1, () => { }, colliders, height);
+
+    /// <summary>Saves the last frame and some that follow as one picture.</summary>
+    public void SnapStrip(string name, int frames, Action advance, bool colliders = false, int height = 512)
     {
         var device = options.Device == DeviceKind.Phone ? "" : $"-{options.Device}".ToLowerInvariant();
         var language = options.Language == "en" ? "" : $"-{options.Language}";
         var file = $"{series}-{name}{device}{language}.png";
-        game!.SavePicture(Path.Combine(folder, file), height, colliders);
+        game!.SaveStrip(Path.Combine(folder, file), frames, advance, height, colliders);
         report.Pictures.Add(file);
         report.TextOverflows.AddRange(game.TextOverflows.Select(text => $"{file}: {text}"));
     }

@@ -1,0 +1,51 @@
+using Tovarin.Game;
+
+namespace Tovarin.Playtest;
+
+/// <summary>Where an enemy's collider was in one frame. Each collider of a take has a bit of its own.</summary>
+internal sealed record Outline(ulong Bit, bool Hazard, Vector2[] Points, Rect Bounds);
+
+/// <summary>One playing of a scenario with nobody in its way: every outline that could strike, frame by frame.</summary>
+/// <param name="FirstSight">The first frame in which any of them was on the screen.</param>
+internal sealed record Take(List<Outline[]> Frames, int FirstSight)
+{
+    public static Take Record(Climb climb, ScenarioData scenario, bool reversed)
+    {
+        climb.Ghost();
+        foreach (var element in scenario.elements)
+        {
+            climb.Send(element, reversed);
+        }
+
+        var frames = new List<Outline[]>();
+        var bits = new Dictionary<PolygonCollider, ulong>();
+        var firstSight = int.MaxValue;
+        climb.Game.RunUntil(RecordFrame, what: $"the end of {scenario.name}");
+        return new(frames, Math.Min(firstSight, frames.Count));
+
+        bool RecordFrame()
+        {
+            // Until a frame has run, a collider still shows where its last life ended.
+            Outline[] outlines = frames.Count == 0 ? [] : [.. Outlines()];
+            if (outlines.Any(outline => Eyes.IsOnScreen(outline.Bounds)))
+            {
+                firstSight = Math.Min(firstSight, frames.Count);
+            }
+
+            frames.Add(outlines);
+            return climb.Enemies.active_enemies.Count == 0;
+        }
+
+        IEnumerable<Outline> Outlines()
+        {
+            foreach (var collider in climb.Game.Runtime.Colliders)
+            {
+                if (collider.Object.FindUpward<EnemyBehavior>() is { } enemy and not ShieldPackBehavior)
+                {
+                    bits.TryAdd(collider, 1UL << bits.Count);
+                    yield return new(bits[collider], enemy.unkillable, [.. collider.WorldPoints], Eyes.BoundsOf(collider.WorldPoints));
+                }
+            }
+        }
+    }
+}
