@@ -1,0 +1,140 @@
+using System.Collections;
+
+namespace Tovarin.Tests;
+
+public sealed class LifecycleTests : EngineTest
+{
+    private readonly List<string> _heard = [];
+
+    [Fact]
+    public void A_template_wakes_once_it_is_whole_and_starts_parents_first()
+    {
+        new Template("parent", root =>
+        {
+            root.Child("child").Add(new Probe(_heard));
+            root.Add(new Probe(_heard));
+            Assert.Empty(_heard);
+        }).Instantiate();
+        Step();
+
+        Assert.Equal(["parent.create", "child.create", "parent.start", "child.start", "parent.frame", "child.frame"], _heard);
+    }
+
+    [Fact]
+    public void A_destroyed_object_is_absent_at_once_and_is_told_once()
+    {
+        var parent = SceneObject.Create("parent");
+        var probe = parent.Child("child").Add(new Probe(_heard));
+        probe.Object.Destroy();
+        parent.Destroy();
+        parent.Destroy();
+
+        Assert.Null(probe.OrNull());
+        Assert.Null(Scenes.Find<Probe>());
+        Step();
+        Assert.Equal(["child.create", "child.destroy"], _heard);
+        Assert.Empty(Scenes.Roots);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void Delayed_calls_and_routines_count_game_time_and_end_when_their_object_sleeps(bool blinks, int expected)
+    {
+        var calls = 0;
+        var probe = SceneObject.Create("owner").Add(new Probe(_heard));
+        probe.CallAfter(1, () => calls++);
+        probe.StartRoutine(Routine());
+        probe.Object.SetActive(!blinks);
+        probe.Object.SetActive(true);
+
+        Clock.TimeScale = 0.5f;
+        StepSeconds(1.9f);
+        Assert.Equal(0, calls);
+        StepSeconds(0.2f);
+        Assert.Equal(expected, calls);
+
+        IEnumerator Routine()
+        {
+            yield return Delay.Seconds(1);
+            calls++;
+        }
+    }
+
+    [Fact]
+    public void An_exception_is_logged_with_its_trace_and_the_frame_goes_on()
+    {
+        var trace = "";
+        LogListener listener = (_, stackTrace, _) => trace = stackTrace;
+        SceneObject.Create("faulty").Add(new Probe([]) { EachFrame = () => throw new InvalidOperationException("boom") });
+        SceneObject.Create("sound").Add(new Probe(_heard));
+        Log.Message += listener;
+        Step();
+        Log.Message -= listener;
+
+        Assert.Equal(["InvalidOperationException: boom"], Errors);
+        Assert.Contains("sound.frame", _heard);
+        Assert.Matches(@"(?m)^Tovarin\.Tests\.Probe\.OnFrame \(\) \(at Probe\.cs:\d+\)$", trace);
+    }
+
+    [Fact]
+    public void A_load_replaces_all_but_the_survivors_and_is_done_once_its_objects_have_started()
+    {
+        SceneBuilders["Brevin"] = scene => scene.Root("new").Add(new Probe(_heard));
+        SceneBuilders["HUD"] = scene => scene.Root("beside");
+        SceneObject.Create("old");
+        SceneObject.Create("survivor").SurviveLoads();
+
+        var load = Scenes.Load("Brevin");
+        Scenes.LoadAdditive("HUD");
+        Scenes.Load("brevin");
+        Assert.False(load.IsDone);
+        Step();
+        Assert.True(load.IsDone);
+        Assert.Contains("new.start", _heard);
+        Step(2);
+
+        Assert.Equal(["survivor", "new", "beside"], Scenes.Roots.Select(root => root.Name));
+        Assert.Equal(["Scene brevin not found"], Errors);
+    }
+
+    [Fact]
+    public void No_time_passes_while_suspended_and_a_stall_counts_for_a_tenth_of_a_second()
+    {
+        SceneObject.Create("app").Add(new Probe(_heard));
+        Engine.SetSuspended(true);
+        Step(1, seconds: 5);
+        Engine.SetSuspended(true);
+        Step(10);
+        Engine.SetSuspended(false);
+
+        Assert.Equal(0.1f, Clock.Time);
+        Assert.Equal(["app.create", "app.start", "app.frame", "app.suspend", "app.resume"], _heard);
+    }
+
+    [Fact]
+    public void A_world_position_holds_under_a_turned_parent_and_is_a_number_under_a_flat_one()
+    {
+        var parent = SceneObject.Create("parent");
+        (parent.Position, parent.Rotation, parent.LocalScale) = (new(1, 2, 3), Turn.Mirror * Turn.Flat(30), new(2, -3, 1));
+        var child = parent.Child("child");
+        child.Position = new(5, -4, 1);
+        Near.Equal(new(5, -4, 1), child.Position);
+
+        parent.LocalScale = Vector3.Zero;
+        child.Position = Vector3.One;
+        Near.Equal(parent.Position, child.Position);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a", true)]
+    [InlineData("mailto:help@example.org", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("calc.exe", false)]
+    public void Only_web_and_mail_addresses_are_opened(string url, bool opens)
+    {
+        Host.OpenUrl(url);
+        Assert.Equal(opens ? 1 : 0, Opened.Count);
+    }
+}

@@ -1,0 +1,132 @@
+namespace Tovarin.Tests;
+
+public sealed class InterfaceTests : EngineTest
+{
+    private static readonly Vector2 Middle = new(540, 960);
+
+    private readonly List<string> _fired = [];
+    private readonly SceneObject _canvas;
+
+    public InterfaceTests() => _canvas = Canvas.Cover(SceneObject.Create("canvas")).Object;
+
+    [Fact]
+    public void Clicks_and_keys_between_two_frames_all_take_effect_in_the_next()
+    {
+        Button(_canvas, "play").Key = Key.Enter;
+        Step();
+        Click(Middle);
+        Click(Middle);
+        Engine.Input.KeyDown(Key.Enter);
+        Step();
+
+        Assert.Equal(["play", "play", "play"], _fired);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_press_that_slides_off_fires_only_a_button_that_fires_on_press(bool onPress, int fired)
+    {
+        Button(_canvas, "button", onPress);
+        Step();
+        Engine.Input.PointerDown(Middle);
+        Engine.Input.PointerUp(Vector2.Zero);
+        Step();
+
+        Assert.Equal(fired, _fired.Count);
+    }
+
+    [Fact]
+    public void An_overlay_stops_pointers_and_keys_and_a_control_can_take_the_back_key()
+    {
+        Button(_canvas, "jump").Key = Key.Space;
+        var overlay = Box(_canvas, new(1080, 1920));
+        overlay.Add(new UiImage { Color = Color.Clear, BlocksInput = true });
+        var close = Button(overlay, "close");
+        (close.Key, close.Object.Rect!.AnchoredPosition) = (Key.Escape, new(0, 500));
+        Step();
+
+        Click(Middle);
+        Engine.Input.KeyDown(Key.Space);
+        Engine.Input.KeyDown(Key.Escape);
+        Step();
+        Assert.False(Input.BackPressed);
+        Assert.Equal(["close"], _fired);
+
+        overlay.SetActive(false);
+        Engine.Input.KeyDown(Key.Space);
+        Engine.Input.KeyDown(Key.Escape);
+        Step();
+        Assert.True(Input.BackPressed);
+        Assert.Equal(["close", "jump"], _fired);
+    }
+
+    [Fact]
+    public void A_list_is_clipped_and_scrolls_by_wheel_and_drag_without_pressing_its_rows()
+    {
+        var view = Box(_canvas, new(400, 400));
+        var content = view.Child("content");
+        var list = view.Add(new ScrollView { Content = content.Add(new UiRect { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1) }) });
+        content.Add(new StackLayout { FitsHeight = true });
+        for (var row = 0; row < 5; row++)
+        {
+            Button(content, $"row {row}");
+        }
+
+        Step();
+        Click(Middle - new Vector2(0, 300));
+        Engine.Input.PointerDown(Middle + new Vector2(0, 10));
+        Engine.Input.PointerMove(Middle + new Vector2(0, 160));
+        Engine.Input.PointerUp(Middle + new Vector2(0, 160));
+        Step();
+        Assert.Empty(_fired);
+        Assert.Equal(0.75f, list.VerticalPosition, 0.001f);
+
+        Engine.Input.Wheel(Middle, -20);
+        Step();
+        Click(Middle - new Vector2(0, 100));
+        Step();
+        Assert.Equal(0, list.VerticalPosition);
+        Assert.Equal(["row 4"], _fired);
+    }
+
+    [Fact]
+    public void A_rectangle_follows_its_anchors_when_its_parent_is_resized()
+    {
+        var panel = Box(_canvas, new(400, 400));
+        var corner = panel.Child("corner").Add(new UiRect { Anchor = Vector2.One, Pivot = Vector2.One, SizeDelta = new(50) });
+        corner.AnchoredPosition = new(-10);
+        var fill = panel.Child("fill").Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new(-20) });
+        panel.Rect!.SizeDelta = new(200, 100);
+
+        Assert.Equal(new(580, 950, 630, 1000), corner.OnScreen);
+        Assert.Equal(new(450, 920, 630, 1000), fill.OnScreen);
+    }
+
+    [Theory]
+    [InlineData("Play", false)]
+    [InlineData("Three hits in a row start a boost", false)]
+    [InlineData("Geschwindigkeitsbegrenzungsüberschreitung", true)]
+    [InlineData("忍", true)]
+    public void A_text_wraps_and_shrinks_into_its_box_or_says_that_it_cannot(string words, bool overflows)
+    {
+        var text = Box(_canvas, new(300, 100)).Add(new UiText { Text = words });
+
+        Assert.Equal(overflows, text.Overflows);
+        Assert.True(overflows || text.InkOnScreen.Intersect(text.Object.Rect!.OnScreen) == text.InkOnScreen);
+    }
+
+    private static SceneObject Box(SceneObject parent, Vector2 size) => parent.Child("box").Add(new UiRect { SizeDelta = size }).Object;
+
+    private UiButton Button(SceneObject parent, string name, bool onPress = false)
+    {
+        var box = Box(parent, new(200));
+        return box.Add(new UiButton { Target = box.Add(new UiImage()), OnClick = () => _fired.Add(name), FiresOnPress = onPress });
+    }
+
+    private void Click(Vector2 point)
+    {
+        Engine.Input.PointerDown(point);
+        Engine.Input.PointerUp(point);
+    }
+}
