@@ -19,6 +19,7 @@ public static class GameContent
         [StartupScene.Name] = StartupScene.Build,
         ["Loading"] = LoadingScene.Build,
         ["Audio"] = AudioScene.Build,
+        [HudScene.Name] = HudScene.Build,
     };
 
     /// <summary>The file under content/text that has this path without its ending, or null.</summary>

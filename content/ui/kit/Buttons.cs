@@ -1,3 +1,4 @@
+using Tovarin.Game;
 using Tovarin.Game.Quorlith;
 
 namespace Tovarin.Content;
@@ -34,7 +35,11 @@ public static class Buttons
 
     /// <summary>An oblong button with nothing on its cap yet.</summary>
     public static RaisedButton BlankButton(this SceneObject parent, string name, Tone tone, Box box, Action onClick) =>
-        Raised(parent.Node(name, box), $"ui/buttons/{tone}".ToLowerInvariant(), depth: 17, onClick);
+        parent.Node(name, box).MakeButton(tone, onClick);
+
+    /// <summary>Like <see cref="BlankButton"/>, over whatever an object holds already.</summary>
+    public static RaisedButton MakeButton(this SceneObject root, Tone tone, Action onClick) =>
+        Raised(root, $"ui/buttons/{tone}".ToLowerInvariant(), depth: 17, onClick);
 
     /// <summary>A round button in a square box. Without a glyph its cap is left blank.</summary>
     public static RaisedButton RoundButton(
@@ -66,6 +71,20 @@ public static class Buttons
     public static RaisedButton MakeButton(this SceneObject root, Action onClick) =>
         Wire(root, root.Node("Area", Box.Fill()).Add(new TouchArea()), root.Node("Cap", Box.Fill()), travel: 8, onClick);
 
+    /// <summary>Writes a key's text on an oblong button's cap, after a glyph if there is one.</summary>
+    public static LocalizedText Caption(this RaisedButton button, string key, string? glyph = null)
+    {
+        var height = button.Object.Rect!.Size.Y;
+        var (margin, glyphSize) = (height * 0.24f, glyph is null ? 0 : height * 0.62f);
+        if (glyph is not null)
+        {
+            button.Cap.Picture("ui/glyphs/" + glyph, Box.Left(glyphSize, glyphSize, margin));
+        }
+
+        var room = Box.Fill(margin + glyphSize + 4, 8, margin + glyphSize * 0.2f, 10);
+        return button.Cap.Label(key, room, Lettering.Outlined.Sized(height * 0.42f));
+    }
+
     private static RaisedButton Raised(SceneObject root, string sprite, float depth, Action onClick)
     {
         var side = root.Surface("Side", sprite + "_base", Box.Fill(0, depth / 2, 0, -depth / 2));
@@ -88,14 +107,7 @@ public static class Buttons
 
     private static RaisedButton Captioned(this RaisedButton button, string key, string? glyph)
     {
-        var height = button.Object.Rect!.Size.Y;
-        var (margin, glyphSize) = (height * 0.24f, glyph is null ? 0 : height * 0.62f);
-        if (glyph is not null)
-        {
-            button.Cap.Picture("ui/glyphs/" + glyph, Box.Left(glyphSize, glyphSize, margin));
-        }
-
-        button.Cap.Label(key, Box.Fill(margin + glyphSize + 4, 8, margin + glyphSize * 0.2f, 10), Lettering.Outlined.Sized(height * 0.42f));
+        button.Caption(key, glyph);
         return button;
     }
 }
