@@ -45,6 +45,8 @@ public static class HudScene
         (overlay.Color, overlay.BlocksInput) = (Color.White.WithAlpha(0), false);
         var pauseMenu = PauseMenu.Build(canvas, () => hud);
         var gameOver = GameOverPanel.Build(canvas, () => hud, out var levels);
+        var modals = canvas.Node("Modals", Box.Fill());
+        PauseMenu.FadeUnder(modals, pauseMenu.Object);
 
         hud = canvas.Add(new HUDRelay
         {
@@ -64,7 +66,7 @@ public static class HudScene
             m_ia_revive_manager = revive,
             m_smokebomb_display = smokeBomb,
             alert_spawn_transform = alerts,
-            modal_spawn_transform = canvas.Node("Modals", Box.Fill()),
+            modal_spawn_transform = modals,
             m_fadeout_overlay = canvas.Fade(),
             distance_bonus_prefab = DistanceBonus,
             m_pause_countdowner = countdown,
@@ -91,9 +93,9 @@ public static class HudScene
         });
     }
 
-    /// <summary>What the banner hangs on, from the top of the screen down to a gilt edge under it.</summary>
+    /// <summary>Holds the banner's place until it shows, or when there is none to show.</summary>
     private static SceneObject BannerBeam(SceneObject canvas) =>
-        canvas.Surface("BannerBeam", "ui/kit/beam", Box.TopStrip(SafeArea.Top + 14));
+        canvas.Surface("BannerBeam", "ui/kit/beam", Box.TopStrip(SafeArea.Top));
 
     private static SceneObject TopBar(SceneObject canvas, out UiText score, out UiImage smokeBomb)
     {
@@ -123,7 +125,7 @@ public static class HudScene
 
     private static PauseCountdownManager Countdown(SceneObject canvas)
     {
-        var digit = canvas.Text("Countdown", "", Box.Center(200, 200, y: 180), Lettering.Outlined.Sized(120).In(Palette.Saffron));
+        var digit = canvas.Text("Countdown", "", Box.Center(200, 200, y: 180), Lettering.Outlined.Sized(100).In(Palette.Saffron));
         digit.Enabled = false;
         return digit.Object.Add(new PauseCountdownManager { m_text = digit });
     }

@@ -10,7 +10,7 @@ internal static class Offers
         IncentAdUIManager offer = null!;
         var root = canvas.Node(name, Box.Center(0, 0, y: 40));
 
-        var accept = root.Node("Accept", Box.Center(620, 164));
+        var accept = root.Node("Accept", Box.Center(660, 164));
         var ride = accept.Node("Ride", Box.Top(380, 380, -362));
         ride.Sunburst(Box.Center(820, 820), Color.Hex(0xfff0a0));
         ride.Picture("ui/figures/rocket", Box.Center(567, 439, y: 20));

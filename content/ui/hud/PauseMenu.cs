@@ -17,4 +17,11 @@ internal static class PauseMenu
         modal.persistent = true;
         return modal;
     }
+
+    /// <summary>The pause menu can be waiting behind the store, from where its eaves would stick out.</summary>
+    public static void FadeUnder(SceneObject modals, SceneObject menu) => menu.Moving((_, _) =>
+    {
+        var hidden = modals.Children is [.., var top] && top.Find<ModalMenuBehavior>() is { m_dismissed: false };
+        menu.Rect!.Opacity = Blend.Clamp(menu.Rect.Opacity + (hidden ? -8 : 8) * Clock.UnscaledDelta);
+    });
 }

@@ -81,7 +81,7 @@ public static class Buttons
             button.Cap.Picture("ui/glyphs/" + glyph, Box.Left(glyphSize, glyphSize, margin));
         }
 
-        var room = Box.Fill(margin + glyphSize + 4, 8, margin + glyphSize * 0.2f, 10);
+        var room = Box.Fill(margin + glyphSize * 1.12f, 8, margin + glyphSize * 0.2f, 10);
         return button.Cap.Label(key, room, Lettering.Outlined.Sized(height * 0.42f));
     }
 

@@ -42,10 +42,8 @@ public sealed class GameDriver : IDisposable
     /// <summary>The errors and exceptions that were logged, with their stack traces.</summary>
     public IReadOnlyList<string> Errors => [.. Logged(LogKind.Error).Where(error => !RoutineErrors.Contains(error))];
 
-    /// <summary>The texts on the screen that do not fit their boxes, or have a character that the face lacks.</summary>
-    public IEnumerable<string> TextOverflows => Scenes.FindAll<UiText>()
-        .Where(text => text.IsRunning && text.Overflows && text.Object.Rect!.OnScreen.Overlaps(Screen.Bounds))
-        .Select(text => $"{Controls.PathOf(text.Object)}: {text.Text}");
+    /// <summary>What is clipped, overlapping, unresolved, or under the banner or the notch.</summary>
+    public IEnumerable<string> TextOverflows => TextCheck.Faults();
 
     /// <summary>The messages that were logged with at least this seriousness.</summary>
     public IReadOnlyList<string> Logged(LogKind atLeast = LogKind.Info)
