@@ -15,7 +15,7 @@ public static class ShieldModals
 
         var page = panel.Column("Page", Box.Fill(0, 100, 0, 0), spacing: 18);
         var figure = page.Node("Figure", Box.Center(Panels.InnerWidth, 370));
-        figure.Sunburst(Box.Center(560, 560), Palette.Saffron.WithAlpha(0.55f));
+        figure.Sunburst(Box.Center(500, 500, y: -10), Palette.Saffron.WithAlpha(0.55f));
         figure.Picture("ui/figures/shielded", Box.Fill());
         Fact(page, "shield_info_hit").Picture("ui/rewards/shield", Box.Fill());
         ShieldButtonLikeness(Fact(page, "shield_info_use"));

@@ -5,7 +5,7 @@ namespace Tovarin.Content;
 /// <summary>The score, the level bars where the theme has them, and the ways onward.</summary>
 internal static class GameOverPanel
 {
-    private const float ShortHeight = 950;
+    private const float ShortHeight = 930;
     private const float LevelsHeight = 520;
     private const float Spacing = 26;
 
@@ -22,7 +22,7 @@ internal static class GameOverPanel
 
         var page = panel.Column("Page", Box.Fill(0, 104, 0, 0), Spacing);
         var result = page.Node("Result", Box.Center(Panels.InnerWidth, 340));
-        var rays = result.Sunburst(Box.Top(520, 520, -96), Palette.Saffron.WithAlpha(0.75f));
+        var rays = result.Sunburst(Box.Top(440, 440, -56), Palette.Saffron.WithAlpha(0.75f));
         var ribbon = Heading(result);
         var score = result.Text("Score", "", Box.Top(700, 176, 76), Lettering.Outlined.Sized(156).In(Palette.Saffron));
         var best = BestScore(result);
