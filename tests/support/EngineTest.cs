@@ -10,13 +10,15 @@ public abstract class EngineTest : IDisposable
 
     protected EngineTest()
     {
-        Engine = new(new() { Scenes = SceneBuilders, OpenUrl = Open });
+        Engine = new(new() { Scenes = SceneBuilders, ReadText = Texts.GetValueOrDefault, OpenUrl = Open });
         Log.Message += Record;
     }
 
     protected Runtime Engine { get; }
 
     protected Dictionary<string, Action<Scene>> SceneBuilders { get; } = [];
+
+    protected Dictionary<string, string> Texts { get; } = [];
 
     protected List<Uri> Opened { get; } = [];
 

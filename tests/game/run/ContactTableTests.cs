@@ -1,0 +1,95 @@
+using Tovarin.Game;
+using static Tovarin.Game.NinjaBehavior;
+
+namespace Tovarin.Tests;
+
+public sealed class ContactTableTests : RunTest
+{
+    [IsolatedTheory]
+    [InlineData("running", "bird", "falls")]
+    [InlineData("running", "shieldpack", "kills, is shielded")]
+    [InlineData("running shielded", "bird", "kills, counts")]
+    [InlineData("running shielded", "climber", "kills")]
+    [InlineData("running smoke", "balcony", "vanishes")]
+    [InlineData("running invulnerable", "climber", "")]
+    [InlineData("jumping", "bird", "kills, counts")]
+    [InlineData("jumping", "climber", "falls")]
+    [InlineData("jumping", "shieldpack", "kills, is shielded")]
+    [InlineData("jumping shielded", "bird", "kills, counts, is shielded")]
+    [InlineData("jumping shielded smoke", "balcony", "kills")]
+    [InlineData("jumping smoke", "climber", "vanishes")]
+    [InlineData("jumping invulnerable", "bird", "")]
+    [InlineData("boosting", "climber", "kills")]
+    [InlineData("boosting shielded", "bird", "kills, is shielded")]
+    public void A_contact_ends_as_the_players_state_says(string state, string kind, string expected)
+    {
+        When("shielded", () => Ninja.applyShield());
+        Driver.StepSeconds(0.5f);
+        When("smoke", Level.addSmokebomb);
+        When("invulnerable", () => Ninja.executeTemporaryInvulnerability(1));
+        When("jumping", Run.Tap);
+        When("boosting", () => Run.StartBoost("bird"));
+        Driver.Step(5);
+
+        var survived = Touch(kind);
+        Driver.Step(2);
+
+        (bool Happened, string Word)[] outcome =
+        [
+            (!survived, "kills"), (Ninja.match_count == 1, "counts"), (Ninja.m_shielded, "is shielded"),
+            (Ninja.isFalling(), "falls"), (Ninja.Object.Position.Y == -10, "vanishes"),
+        ];
+        Assert.Equal(expected, string.Join(", ", outcome.Where(part => part.Happened).Select(part => part.Word)));
+        Assert.Equal((kind, "debug"), (Ninja.m_last_enemy_hit, Ninja.m_scenario_of_last_enemy_hit));
+
+        void When(string word, Action setUp)
+        {
+            if (state.Contains(word))
+            {
+                setUp();
+            }
+        }
+    }
+
+    [IsolatedFact]
+    public void A_jump_takes_its_time_ignores_taps_and_lands_on_the_other_wall()
+    {
+        Run.Tap();
+        Driver.StepSeconds(JUMP_TIME / 2);
+        Near.Equal(new(0, LeftPosition.Y + JUMP_HEIGHT, 0), Ninja.Object.Position, 0.1f);
+        Run.Tap();
+        Driver.StepSeconds(JUMP_TIME / 2 + 0.06f);
+
+        Near.Equal(RightPosition, Ninja.Object.Position);
+        Assert.Equal((NinjaState.Running, true, 1), (Ninja.m_state, Ninja.m_renderer.FlipX, Ninja.m_total_jumps));
+    }
+
+    [IsolatedFact]
+    public void After_a_smoke_bomb_neither_a_tap_nor_a_strike_stops_the_return_and_the_next_strike_fells()
+    {
+        Level.addSmokebomb();
+        Touch("climber");
+        Touch("climber");
+        Driver.Step(5);
+        Run.Tap();
+        Driver.StepSeconds(0.8f);
+        Near.Equal(LeftPosition + new Vector3(0, JUMP_HEIGHT, 0), Ninja.Object.Position);
+        Assert.Equal(NinjaState.Running, Ninja.m_state);
+
+        Driver.StepSeconds(1);
+        Touch("climber");
+        Assert.True(Ninja.isFalling());
+    }
+
+    [IsolatedFact]
+    public void The_bubble_stays_on_the_player_through_a_boost()
+    {
+        Ninja.applyShield();
+        Run.StartBoost("squirrel");
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Driver.Step();
+            Near.Equal(Ninja.Object.Position, Ninja.m_shield.Object.Position);
+        }
+    }
+}

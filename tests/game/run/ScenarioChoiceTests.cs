@@ -1,0 +1,58 @@
+using Tovarin.Game;
+
+namespace Tovarin.Tests;
+
+public sealed class ScenarioChoiceTests : RunTest
+{
+    [IsolatedFact]
+    public void The_distance_on_foot_moves_the_choice_on_by_one_group_at_a_time()
+    {
+        var level = Level;
+        var groups = ScenarioTransition.scenarios_by_height;
+        level.m_distance_traveled_on_foot = groups[0].height;
+        Assert.Subset(NamesIn(groups[0]), Choose(100).ToHashSet());
+
+        level.m_distance_traveled_on_foot = float.MaxValue;
+        for (var group = 1; group < groups.Count; group++)
+        {
+            Assert.Subset(NamesIn(groups[group]), Choose(1).ToHashSet());
+        }
+
+        Assert.Subset(NamesIn(groups[^1]), Choose(100).ToHashSet());
+
+        static HashSet<string> NamesIn(ScenariosByHeight group) => [.. group.scenario_weights.Select(entry => entry.scenario_name), "empty"];
+    }
+
+    [IsolatedFact]
+    public void A_new_player_gets_more_of_what_it_hit_until_its_first_match()
+    {
+        Cut("squirrel");
+        Host.Store.SetInt(UserdataManager.StorageFields.run_count, 2);
+        Assert.Equal(["empty", "squirrel_easy"], Choose(40).Distinct().Order());
+
+        Ninja.incrementMatchCount("squirrel");
+        Assert.NotEmpty(Choose(40).Except(["empty", "squirrel_easy"]));
+    }
+
+    [IsolatedFact]
+    public void Shield_pickups_are_spaced_out_and_a_boost_ends_on_bare_walls()
+    {
+        Level.m_distance_traveled_on_foot = 2000;
+        Level.beginBoost(3);
+        Assert.DoesNotContain("shieldpack", Choose(500));
+        Level.beginBoost(2);
+        Assert.Equal(["empty"], Choose(20).Distinct());
+
+        Level.endBoost();
+        Assert.Single(Choose(500), "shieldpack");
+    }
+
+    /// <summary>Has the manager choose, with no time passing, and reads each choice off what was sent.</summary>
+    private List<string> Choose(int times) => [.. Enumerable.Range(0, times).Select(_ =>
+    {
+        Level.Object.Get<ScenarioManager>().restartScenarios();
+        var name = Run.Enemies.active_enemies is [var first, ..] ? first.getSpawningScenarioName() : "empty";
+        Run.Clear();
+        return name;
+    })];
+}
