@@ -10,11 +10,14 @@ public sealed class BalanceTests : ThemeTest
     {
         var fairness = new Fairness(Begin());
 
-        string? Judge(float gap) => fairness.Judge(new("pair", 1, [new("balcony"), new("balcony", gap, mirrored: true)]), takes: 2);
+        string? Judge(float gap) => fairness.Judge(new("pair", 1, [new("balcony"), new("balcony", gap, mirrored: true)]));
+        string? JudgeRepeat(float delay) => fairness.Judge(new("one", delay, [new("balcony")]), new("two", 1, [new("balcony")]));
 
         Assert.Null(Judge(300));
-        Assert.Contains("ms of slack", Judge(70));
+        Assert.Contains("ms of slack", Judge(35));
         Assert.Contains("no way through", Judge(0));
+        Assert.Null(JudgeRepeat(1));
+        Assert.Equal("one then two: no way through", JudgeRepeat(0));
     }
 
     [IsolatedTheory]

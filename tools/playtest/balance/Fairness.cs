@@ -2,11 +2,18 @@ using Tovarin.Game;
 
 namespace Tovarin.Playtest;
 
-/// <summary>Tells whether scenarios can be survived, in a run with bare walls.</summary>
+/// <summary>Tells whether scenarios can be survived, in a run with bare walls. A verdict says what is wrong, or is null.</summary>
 public sealed class Fairness
 {
-    public const float SlackSeconds = 0.15f;
+    private const float SlackSeconds = 0.15f;
 
+    /// <summary>The playings of each scenario, on the left and the right wall in turn.</summary>
+    private const int TakeCount = 12;
+
+    /// <summary>Which takes of two scenarios are joined: all four pairs of walls.</summary>
+    private static readonly (int First, int Next)[] Joins = [(0, 2), (4, 1), (3, 6), (5, 7)];
+
+    private readonly Dictionary<ScenarioData, Take[]> takes = [];
     private readonly Climb climb;
     private readonly Stride[] strides;
 
@@ -17,32 +24,33 @@ public sealed class Fairness
         strides = [Stride.Record(climb), Stride.Record(climb)];
     }
 
-    /// <summary>Plays a scenario some times, on each wall in turn. Says what is wrong with it, or gives null.</summary>
-    public string? Judge(ScenarioData scenario, int takes)
-    {
-        var (slack, reaction) = (Frames(SlackSeconds), Frames(Pilot.ReactionSeconds));
-        for (var i = 0; i < takes; i++)
-        {
-            var side = i % 2;
-            var take = Take.Record(climb, scenario, reversed: side == 1);
-            for (var wall = 0; wall < 2; wall++)
-            {
-                var best = slack;
-                while (best >= 0 && !new WayThrough(take, strides, best, reaction).ExistsFrom(wall))
-                {
-                    best--;
-                }
+    public string? Judge(ScenarioData scenario) => Judge(scenario.name, TakesOf(scenario));
 
-                if (best < slack)
-                {
-                    var problem = best < 0 ? "no way through" : $"only {1000 * best * climb.Game.FrameSeconds:F0} ms of slack";
-                    return $"{scenario.name}: {problem} from {(wall == side ? "its own" : "the far")} wall";
-                }
+    /// <summary>Two that are fair by themselves may not be when the first one's delay is too short.</summary>
+    public string? Judge(ScenarioData first, ScenarioData next) => Judge(
+        $"{first.name} then {next.name}",
+        Joins.Select(join => TakesOf(first)[join.First].Then(TakesOf(next)[join.Next], Frames(first.delay))));
+
+    private string? Judge(string name, IEnumerable<Take> playings)
+    {
+        var (wanted, reaction) = (Frames(SlackSeconds), Frames(Pilot.ReactionSeconds));
+        var slack = wanted;
+        foreach (var take in playings)
+        {
+            while (slack >= 0 && !new WayThrough(take, strides, slack, reaction).ExistsFromBothWalls)
+            {
+                slack--;
             }
         }
 
-        return null;
+        return slack == wanted ? null
+            : slack < 0 ? $"{name}: no way through"
+            : $"{name}: only {1000 * slack * climb.Game.FrameSeconds:F0} ms of slack";
     }
+
+    private Take[] TakesOf(ScenarioData scenario) => takes.TryGetValue(scenario, out var known)
+        ? known
+        : takes[scenario] = [.. Enumerable.Range(0, TakeCount).Select(take => Take.Record(climb, scenario, reversed: take % 2 == 1))];
 
     private int Frames(float seconds) => (int)MathF.Round(seconds / climb.Game.FrameSeconds);
 }

@@ -9,6 +9,17 @@ internal sealed record Outline(ulong Bit, bool Hazard, Vector2[] Points, Rect Bo
 /// <param name="FirstSight">The first frame in which any of them was on the screen.</param>
 internal sealed record Take(List<Outline[]> Frames, int FirstSight)
 {
+    /// <summary>This take with another that begins some frames into it.</summary>
+    public Take Then(Take next, int delay)
+    {
+        const int BitsOfATake = 32;
+        var frames = Enumerable.Range(0, Math.Max(Frames.Count, delay + next.Frames.Count)).Select(frame =>
+            At(frame).Concat(next.At(frame - delay).Select(outline => outline with { Bit = outline.Bit << BitsOfATake })).ToArray());
+        return new([.. frames], Math.Min(FirstSight, delay + next.FirstSight));
+    }
+
+    public Outline[] At(int frame) => frame >= 0 && frame < Frames.Count ? Frames[frame] : [];
+
     public static Take Record(Climb climb, ScenarioData scenario, bool reversed)
     {
         climb.Ghost();

@@ -1,3 +1,5 @@
+using Tovarin.Game;
+
 namespace Tovarin.Playtest;
 
 /// <summary>What came of trying one theme.</summary>
@@ -16,7 +18,6 @@ public sealed record ThemeReport(
 public sealed class ThemeTrial(GameDriver game, string theme)
 {
     private const int Runs = 15;
-    private const int TakesOfAScenario = 8;
     private const int RunsAfterOneBoost = 20;
 
     /// <summary>A run is called off here, so that a pilot who never falls still comes home.</summary>
@@ -28,8 +29,7 @@ public sealed class ThemeTrial(GameDriver game, string theme)
     public ThemeReport Run()
     {
         var bare = Climb.BeginEmpty(game, theme);
-        var (matchable, fairness) = (bare.Matchable, new Fairness(bare));
-        List<string> unfair = [.. bare.Scenarios.Select(scenario => fairness.Judge(scenario, TakesOfAScenario)).OfType<string>()];
+        var (matchable, unfair) = (bare.Matchable, FindUnfair(bare));
         List<int> idle = [.. Enumerable.Range(0, Runs).Select(_ => IdleRun()).Order()];
         List<int> piloted = [.. Enumerable.Range(0, Runs).Select(PilotedRun).Order()];
         matchable.ForEach(Hunt);
@@ -42,6 +42,21 @@ public sealed class ThemeTrial(GameDriver game, string theme)
             [.. earned],
             [.. matchable.Except(earned)],
             [.. game.Errors.Distinct()]);
+    }
+
+    /// <summary>Judges every scenario, and then every two fair ones that can follow each other in a group.</summary>
+    private List<string> FindUnfair(Climb bare)
+    {
+        var fairness = new Fairness(bare);
+        var scenarios = bare.Scenarios.ToDictionary(scenario => scenario.name);
+        var verdicts = scenarios.Values.ToDictionary(scenario => scenario, fairness.Judge);
+        var pairs =
+            from band in ScenarioTransition.LoadTransitionData(theme)
+            let fair = band.scenario_weights.Select(entry => scenarios[entry.scenario_name]).Where(one => verdicts[one] is null)
+            from first in fair
+            from next in fair
+            select (first, next);
+        return [.. verdicts.Values.Concat(pairs.Distinct().Select(pair => fairness.Judge(pair.first, pair.next))).OfType<string>()];
     }
 
     private int IdleRun()

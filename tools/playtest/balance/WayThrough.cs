@@ -14,12 +14,12 @@ internal sealed class WayThrough(Take take, Stride[] strides, int slack, int rea
     private readonly ulong[][] struckOnWall =
         [.. strides.Select(stride => take.Frames.Select((_, frame) => Touched(take, frame, stride.Running).All).ToArray())];
 
-    public bool ExistsFrom(int wall) => Survives(wall, 0, 0);
+    public bool ExistsFromBothWalls => Survives(0, 0, 0) && Survives(1, 0, 0);
 
     private static (ulong All, bool Hazard) Touched(Take take, int frame, Vector2[] player)
     {
         var (all, hazard, bounds) = (0UL, false, Eyes.BoundsOf(player));
-        foreach (var outline in take.Frames.ElementAtOrDefault(frame) ?? [])
+        foreach (var outline in take.At(frame))
         {
             if (outline.Bounds.Overlaps(bounds) && Polygons.Overlap(outline.Points, player))
             {
