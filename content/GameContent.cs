@@ -19,6 +19,9 @@ public static class GameContent
         [StartupScene.Name] = StartupScene.Build,
         ["Loading"] = LoadingScene.Build,
         ["Audio"] = AudioScene.Build,
+        [MainMenuScene.Name] = MainMenuScene.Build,
+        [AboutScene.Name] = AboutScene.Build,
+        [TutorialScene.Name] = TutorialScene.Build,
         [HudScene.Name] = HudScene.Build,
     };
 

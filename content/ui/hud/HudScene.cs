@@ -52,7 +52,7 @@ public static class HudScene
         {
             shield_info_prefab = ShieldModals.Information,
             shield_store_prefab = ShieldModals.Store,
-            powerup_display_prefab = null!,
+            powerup_display_prefab = BoostModal.Template,
             pause_modal = pauseMenu,
             m_match_display = meter,
             m_score_display = score,

@@ -1,0 +1,118 @@
+using Tovarin.Game.Quorlith;
+
+namespace Tovarin.Content;
+
+/// <summary>The front door: the ninja on the roof of a tower, whose windows look on the four worlds.</summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu_Brevin";
+
+    private const float CornerButton = 104;
+
+    public static void Build(Scene scene)
+    {
+        var frame = new MenuFrame(scene, "Menu", "menu");
+        var menu = frame.Manager;
+        MenuBackdrop.Build(frame.Root);
+
+        var page = frame.Page();
+        menu.m_scroll_action_behavior = page.Add(new ActionActor());
+        MenuBackdrop.Tower(page);
+        Logo(page);
+        Corners(page, menu);
+        ThemeCards.Build(page, Box.Bottom(900, 600, 318), menu);
+        PlayRow(page.Node("Play row", Box.Bottom(940, 200, 104)), menu);
+        Links(page.Row("Links", Box.Bottom(1000, 84, 8), spacing: 10), menu);
+        if (Host.ShowsDebugControls)
+        {
+            DebugAdPanel.Build(page, menu);
+        }
+    }
+
+    private static void Logo(SceneObject page)
+    {
+        var place = page.Node("Logo", Box.Top(830, 364, 96));
+
+        // The taller screen has sky to spare.
+        place.Add(new MoveForIphoneX { offset = new(0, -90, 0) });
+        place.Picture("ui/logo", Box.Fill()).Object.Moving((logo, time) =>
+        {
+            logo.LocalPosition = new(0, 7 * MathF.Sin(time * 1.5f), 0);
+            logo.LocalRotation = Turn.Flat(0.7f * MathF.Sin(time * 0.9f));
+        });
+    }
+
+    private static void Corners(SceneObject page, MainMenuManager menu)
+    {
+        menu.m_sound_slash = Slash(page.RoundButton("Sound", "sound", Left(0), menu.toggleSound));
+        menu.m_music_slash = Slash(page.RoundButton("Music", "music", Left(1), menu.toggleMusic));
+        page.RoundButton("Leaderboards", "trophy", Right(1), menu.showLeaderboards);
+        page.RoundButton("About", "info", Right(0), () => menu.fadeIntoMenuScene(AboutScene.Name));
+
+        static Box Left(int place) => Box.TopLeft(CornerButton, CornerButton, 24 + place * 120, 22);
+        static Box Right(int place) => Box.TopRight(CornerButton, CornerButton, 24 + place * 120, 22);
+        static SceneObject Slash(RaisedButton button) => button.Cap.Picture("ui/glyphs/slash", Box.Fill(10)).Object;
+    }
+
+    private static void PlayRow(SceneObject row, MainMenuManager menu)
+    {
+        var play = row.MainButton(
+            "Play", "play", Box.Center(500, 170, y: 8), () => menu.fadeIntoGameplayScene(LevelManager.s_current_theme), "play");
+        Beckon(play.Object);
+
+        var shields = Errand(row, "Shields", "shields", "shield", -370, menu.shieldButtonPressed);
+        var count = shields.Cap.Surface("Count", "ui/kit/badge", Box.TopRight(76, 58, -26, -10));
+        count.Label("wildcard", Box.Fill(8, 4, 8, 6), Lettering.Outlined.Sized(38), "").Object.Add(new MatchToShieldCount());
+        menu.powerups_button_root = Errand(row, "Boosts", "boosts", "longer_boost", 370, menu.spawnPowerupInfoModal).Object;
+    }
+
+    private static RaisedButton Errand(SceneObject row, string name, string key, string reward, float x, Action onClick)
+    {
+        var button = row.RoundButton(name, null, Box.Center(144, 144, x, 22), onClick);
+        button.Cap.Picture(Icons.Rewards + reward, Box.Center(104, 104, y: 2));
+        button.Object.Label(key, Box.Bottom(220, 50, -48), Lettering.Outlined.Sized(38));
+        return button;
+    }
+
+    /// <summary>The button breathes, and now and then stops to wave.</summary>
+    private static void Beckon(SceneObject button)
+    {
+        const float WaveTime = 0.6f;
+        var breath = new AnimatorLayer("Breath")
+            .State(new("Breathing") { Pose = time => button.LocalScale = new(1 + 0.015f * MathF.Sin(time * 3)) });
+        var attention = new AnimatorLayer("Attention")
+            .State(new("Resting") { Pose = _ => button.LocalRotation = Quaternion.Identity })
+            .State(new("Waving") { Pose = Wave, Hooks = [new LayerDisabler { layers = [breath.Name] }] })
+            .OnBool("attention", true, "Waving")
+            .OnBool("attention", false, "Resting");
+        button.Add(new TriggerAnimationAtInterval
+        {
+            animator = button.Add(new Animator(attention, breath)),
+            interval = 5,
+            duration = WaveTime,
+        });
+
+        void Wave(float time)
+        {
+            var swell = MathF.Sin(MathF.PI * Blend.Clamp(time / WaveTime));
+            button.LocalScale = new(1 + 0.07f * swell);
+            button.LocalRotation = Turn.Flat(3 * swell * MathF.Sin(time * 24));
+        }
+    }
+
+    private static void Links(SceneObject row, MainMenuManager menu)
+    {
+        menu.remove_ads_root = Link("Remove ads", "remove_ads", "no_ads", menu.removeAds);
+        Link("Restore", "restore_purchases", "restore", menu.restorePurchases);
+        Link("Privacy", "privacy_policy", "lock", menu.showPrivacyPolicy);
+
+        SceneObject Link(string name, string key, string glyph, Action onClick)
+        {
+            var link = row.BareButton(name, Box.Center(322, 80), onClick);
+            link.Cap.Surface("Plate", "ui/kit/plate", Box.Fill());
+            link.Cap.Picture("ui/glyphs/" + glyph, Box.Left(46, 46, 18));
+            link.Cap.Label(key, Box.Fill(68, 6, 18, 6), Lettering.Heading.Sized(28).Wrapping.In(Palette.Cream));
+            return link.Object;
+        }
+    }
+}
