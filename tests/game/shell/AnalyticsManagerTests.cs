@@ -1,0 +1,47 @@
+using Tovarin.Game;
+
+namespace Tovarin.Tests;
+
+public sealed class AnalyticsManagerTests : ShellTest
+{
+    [IsolatedFact]
+    public void Events_carry_their_own_parameters_in_order_and_then_the_core_ones()
+    {
+        Remotely("""{ "cohort_info": { "cohort_number": 4, "cohort_name": "owls" }, "ad_info": { "incent_ad_unit": "alt" } }""");
+        Start();
+        UserdataManager.setGenericIntField("minutes_played", 47);
+        UserdataManager.setLifetimeMatches("star", 7);
+
+        AnalyticsManager.sendRatingPromptEvent();
+        AnalyticsManager.sendIncentVideoEngagedEvent("preroll", "expired");
+        AnalyticsManager.sendIncentVideoServedEvent("postroll", true);
+        AnalyticsManager.sendFinishedGameEvent("Brevin", "bomb", "ambush", 12, 340, 9000, 5);
+
+        string[] expected =
+        [
+            "RATING_PROMPT MINUTES_PLAYED=30",
+            "INCENT_VIDEO_ENGAGED ADS_VIEWED=0 AD_ID=rewarded-alternate PLACEMENT_ID=preroll ACCEPTED=expired",
+            "INCENT_VIDEO_SERVED PRESENTED=true ADS_VIEWED=0 AD_ID=rewarded-alternate PLACEMENT_ID=postroll",
+            "FINISHED_GAME_brevin CAUSE_OF_DEATH_IMPACT=bomb CAUSE_OF_DEATH_SCENARIO=ambush JUMPS=12 TOTAL_RUN_LENGTH=340"
+                + " GRAND_TOTAL_SCORE=9000 NUM_RUNS=5" + string.Concat("bird star squirrel bomb green_rocket".Split(' ')
+                    .Select(kind => $" TSUNDOKU_INCREASE_{kind}=0 TSUNDOKU_SCORE_{kind}={(kind == "star" ? 7 : 0)}")),
+        ];
+        const string Core = " REMOVED_ADS=FALSE TOTAL_TIME=45 SESSION_COUNT=1 COHORT_NUMBER=4 COHORT_NAME=owls";
+        Assert.Equal(expected.Select(own => own + Core), Events("")[1..]);
+    }
+
+    [IsolatedFact]
+    public void An_unknown_custom_dimension_is_refused_and_the_known_ones_are_still_pushed()
+    {
+        Start();
+        UserdataManager.setCustomDimension("first_level", "null");
+        AnalyticsManager.setCustomDimension("iap_count", "2", push_to_localytics: false);
+
+        AnalyticsManager.setCustomDimension("shoe_size", "44", push_to_localytics: true);
+
+        Assert.Contains("Custom Dimension shoe_size not recognized", Game.Errors);
+        Assert.False(Host.Store.Has("custom_dimension_shoe_size"));
+        Assert.Equal("False 2 0 NO_TEST_GROUP UNKNOWN 0 False 0 False False 0",
+            string.Join(' ', Journal(Folder["events.jsonl"])[^1]["values"]!.AsArray()));
+    }
+}
