@@ -73,7 +73,7 @@ public static class LeaderboardCard
         }
 
         row.Text("Score", $"{run.Score}", Box.Left(330, RowHeight, 124), Lettering.Heading.Sized(52).Left);
-        var date = run.Date;
-        row.Label("leaderboard_date", Box.Right(260, RowHeight, 30), Lettering.Caption.Right, $"{date:dd}", $"{date:MM}", $"{date:yyyy}");
+        string[] date = [$"{run.Date:dd}", $"{run.Date:MM}", $"{run.Date:yyyy}"];
+        row.Label("leaderboard_date", Box.Right(260, RowHeight, 30), Lettering.Caption.Right, date);
     }
 }

@@ -7,7 +7,8 @@ public static class Prompts
 {
     /// <summary>A question or a notice, already in the player's language. The first button is the main one.</summary>
     /// <param name="dismissed">What Escape and the cross do. With none, a button has to be pressed.</param>
-    public static void ShowDialog(string title, string message, IReadOnlyList<string> buttons, Action<int> pressed, Action? dismissed) =>
+    public static void ShowDialog(
+        string title, string message, IReadOnlyList<string> buttons, Action<int> pressed, Action? dismissed) =>
         SheetCard.Show("DialogSheet", title, card =>
         {
             card.Paragraph(message, Lettering.Body.Sized(48));
@@ -26,7 +27,8 @@ public static class Prompts
             else
             {
                 // Something has to carry Escape, or it would reach the game underneath as the back key.
-                card.Panel.Add(new UiButton { Target = card.Panel.Get<UiImage>(), Key = Key.Escape, Transition = ButtonTransition.None });
+                var paper = card.Panel.Get<UiImage>();
+                card.Panel.Add(new UiButton { Target = paper, Key = Key.Escape, Transition = ButtonTransition.None });
             }
         });
 

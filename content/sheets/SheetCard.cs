@@ -56,7 +56,8 @@ internal sealed class SheetCard
     }
 
     /// <summary>Adds the button that Enter presses too.</summary>
-    public UiButton MainButton(string name, string key, Action answer) => Panel.MainButton(name, key, NextButton(), Closing(answer));
+    public UiButton MainButton(string name, string key, Action answer) =>
+        Panel.MainButton(name, key, NextButton(), Closing(answer));
 
     public UiButton SecondaryButton(string name, string key, Action answer) =>
         Panel.SecondaryButton(name, key, NextButton(), Closing(answer));

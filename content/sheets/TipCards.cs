@@ -6,10 +6,10 @@ namespace Tovarin.Content;
 public static class TipCards
 {
     private const int BannerOrder = 900;
-
-    // In screen pixels: the strip that the HUD leaves free until the ads are removed.
-    private const float BannerHeight = 90;
     private const float GateHeight = 640;
+
+    private static readonly Lettering BannerLettering =
+        new(new() { Size = 36, SmallestScale = 0.7f, Wraps = false }, Palette.Paper);
 
     private static readonly (string Key, string Icon)[] Tips =
     [
@@ -23,28 +23,31 @@ public static class TipCards
         ("tip_levels", "ui/glyphs/levels"),
     ];
 
+    public static int Count => Tips.Length;
+
     /// <summary>A strip along the top, which lets taps through. It stays over scene loads until it is destroyed.</summary>
     public static SceneObject ShowBanner(int tip) => new Template("Banner", root =>
     {
         root.SurviveLoads();
         Canvas.Cover(root, BannerOrder);
-        var (key, icon) = Tips[tip % Tips.Length];
-        var (height, notch) = (BannerHeight / Canvas.Scale, Screen.Insets.Top / Canvas.Scale);
+        var (key, icon) = Tips[tip % Count];
+        var (height, notch) = (SafeArea.BannerPixels / Canvas.Scale, Screen.Insets.Top / Canvas.Scale);
         var strip = root.Node("Strip", Box.TopStrip(notch + height));
         strip.Add(new UiImage { Color = Palette.Ink });
         strip.Node("Edge", Box.TopStrip(4, notch + height - 4)).Add(new UiImage { Color = Palette.Saffron });
         var content = strip.Node("Tip", Box.Bottom(1040, height - 6, 5));
         content.Picture(icon, Box.Left(66, 66));
-        content.Label(key, Box.Fill(80, 0, 10, 0), Lettering.Body.Sized(36).In(Palette.Paper));
+        content.Label(key, Box.Fill(80, 0, 10, 0), BannerLettering);
     }).Instantiate();
 
-    public static void ShowInterstitial(int tip, Action closed) => SheetCard.Show("InterstitialSheet", getResolvedText("tip_title"), card =>
-    {
-        MoonGate.WithRunner(card.Panel.Node("Picture", card.Next(GateHeight)), default);
-        card.Paragraph(TipText(tip), Lettering.Heading.Sized(50));
-        card.MainButton("Continue", "tip_continue", closed);
-        card.CloseButton(closed);
-    });
+    public static void ShowInterstitial(int tip, Action closed) =>
+        SheetCard.Show("InterstitialSheet", getResolvedText("tip_title"), card =>
+        {
+            MoonGate.WithRunner(card.Panel.Node("Picture", card.Next(GateHeight)), default);
+            card.Paragraph(TipText(tip), Lettering.Heading.Sized(50));
+            card.MainButton("Continue", "tip_continue", closed);
+            card.CloseButton(closed);
+        });
 
     /// <summary>Counts down in real time. Leaving before the end forfeits the reward.</summary>
     public static void ShowRewarded(int tip, float seconds, Action watched, Action skipped) =>
@@ -60,5 +63,5 @@ public static class TipCards
             card.SecondaryButton("Skip", "reward_give_up", skipped).Key = Key.Escape;
         });
 
-    private static string TipText(int tip) => getResolvedText(Tips[tip % Tips.Length].Key);
+    private static string TipText(int tip) => getResolvedText(Tips[tip % Count].Key);
 }

@@ -76,7 +76,9 @@ public static class GameServiceManager
         showScreen("achievements", service => service.DisplayAchievementsUI(), failure_callback);
 
     private static IEnumerator showScreen(
-        string name, Func<IGoogleGameService, ServiceResponse<GoogleGameResponseCode>> display, showInterfaceCallback? failure_callback)
+        string name,
+        Func<IGoogleGameService, ServiceResponse<GoogleGameResponseCode>> display,
+        showInterfaceCallback? failure_callback)
     {
         if (Services.Require<IGoogleGameService>(NO_SERVICE) is { } service)
         {

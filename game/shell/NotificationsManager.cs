@@ -29,5 +29,6 @@ public static class NotificationsManager
 
     public static void CancelAllNotifications() => Service?.CancelScheduledLocalNotifications();
 
-    public static void RequestNotificationPermissionsFromUser() => Service?.RegisterForNotifications(NotificationRegistrationType.Local);
+    public static void RequestNotificationPermissionsFromUser() =>
+        Service?.RegisterForNotifications(NotificationRegistrationType.Local);
 }

@@ -1,3 +1,4 @@
+using Tovarin.Content;
 using Tovarin.Desktop;
 using Tovarin.Game;
 using Tovarin.Native;
@@ -7,6 +8,8 @@ namespace Tovarin.Tests;
 public sealed class SheetTests : ShellTest
 {
     private static readonly DialogSheet Question = new("Title", "Message", ["Yes", "No"]);
+
+    public static TheoryData<string> Languages => ["en", "de", "es", "fr", "it", "pt", "ru"];
 
     [IsolatedFact]
     public void Each_sheet_takes_all_input_and_gives_Enter_and_Escape_their_answers()
@@ -83,7 +86,39 @@ public sealed class SheetTests : ShellTest
         Game.Click("Tabs/pirates");
         Assert.Empty(Scores());
 
-        static IEnumerable<string> Scores() => OpenSheet!.Family().Where(part => part is { Name: "Score", IsActive: true }).SelectMany(TextsOf);
+        static IEnumerable<string> Scores() =>
+            OpenSheet!.Family().Where(part => part is { Name: "Score", IsActive: true }).SelectMany(TextsOf);
+    }
+
+    [IsolatedTheory]
+    [MemberData(nameof(Languages))]
+    public void Every_tip_and_every_dialog_title_fits(string language)
+    {
+        Start(new() { Language = language });
+        string[] titles =
+        [
+            "quit_title", "rating_title", "application_update_message_1", "purchasing_unavailable_title", "login_ggs_title",
+            "purchases_restored_title", "no_purchases_restored_title", "feature_unavailable", "no_email_title",
+            "iap_warning_title",
+        ];
+
+        foreach (var title in titles)
+        {
+            Sheets.Show(Question with { Title = LocalizationManager.getResolvedText(title, "12") }, _ => { });
+            AssertFits(OpenSheet!);
+        }
+
+        for (var tip = 0; tip < TipCards.Count; tip++)
+        {
+            AssertFits(TipCards.ShowBanner(tip));
+        }
+
+        void AssertFits(SceneObject shown)
+        {
+            Game.Step();
+            Assert.DoesNotContain(shown.Family(), part => part.Find<UiText>() is { Overflows: true });
+            shown.Destroy();
+        }
     }
 
     /// <summary>Fills the screen with a control for each key, and gives the list of those that get pressed.</summary>

@@ -99,7 +99,7 @@ public sealed class StringsTableTests : ShellTest
         {
             var components = root.Family().SelectMany(part => part.Components).ToList();
             keys.UnionWith(components.OfType<LocalizedText>().Select(text => text.localization_key));
-            var spawned = components.SelectMany(component => component.GetType().GetFields().Select(field => field.GetValue(component)));
+            var spawned = components.SelectMany(part => part.GetType().GetFields().Select(field => field.GetValue(part)));
             foreach (var template in spawned.OfType<Template>().Where(template => templates.Add(template.Name)))
             {
                 Collect(template.Instantiate(active: false));

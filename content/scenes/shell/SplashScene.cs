@@ -6,7 +6,6 @@ public static class SplashScene
     // Long enough to read the name, and the menu still takes input within two and a half seconds of the launch.
     private const float SplashTime = 0.9f;
 
-    // No hold on the set: that would decode all three pictures, and a screen only ever shows one.
     private static Sprite Squat => Art.Sprite("splash/squat");
 
     private static Sprite Medium => Art.Sprite("splash/medium");
@@ -19,6 +18,7 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         var canvas = Canvas.Cover(scene.Root("Splash")).Object;
+        canvas.Add(new ArtHold("splash"));
         canvas.Add(new SplashManagerBehavior
         {
             splash_texture = canvas.Add(new UiImage { Fit = ImageFit.Cover }),

@@ -16,7 +16,7 @@ public static class AdManager
 
     public static bool bannersAreOn() => SwrveManager.getResourceAttributeString("ad_info", "banners") == "on";
 
-    /// <summary>Calls back when the interstitial is over, or at once when there is none. The time gate is the service's.</summary>
+    /// <summary>Calls back when the interstitial is over, or at once with none. The time gate is the service's.</summary>
     public static void attemptShowInterstitialAd(string id, adCallback? callback, bool ignore_time_gate)
     {
         if (!IncentAdManager.interstitialAdsAreSuppressed() && interstitialsAreOn())

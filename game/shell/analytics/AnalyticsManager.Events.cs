@@ -7,7 +7,8 @@ public static partial class AnalyticsManager
 {
     public static void sendSessionStartEvent() => reportAnalyticsEvent(new("SESSION_START"));
 
-    public static void sendStartedGameEvent(string theme) => reportAnalyticsEvent(new("STARTED_GAME_" + theme.ToLowerInvariant()));
+    public static void sendStartedGameEvent(string theme) =>
+        reportAnalyticsEvent(new("STARTED_GAME_" + theme.ToLowerInvariant()));
 
     public static void sendFinishedGameEvent(
         string theme, string final_impact, string final_impact_scenario,

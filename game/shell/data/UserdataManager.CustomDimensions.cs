@@ -23,7 +23,8 @@ public static partial class UserdataManager
     public static readonly string[] custom_dimension_default_values =
         ["False", "0", "0", "NO_TEST_GROUP", "UNKNOWN", "0", "False", "0", "False", "False", "0"];
 
-    public static void setCustomDimension(string key, string value) => Store.SetString(StorageFields.custom_dimension + key, value);
+    public static void setCustomDimension(string key, string value) =>
+        Store.SetString(StorageFields.custom_dimension + key, value);
 
     public static string[] getCustomDimensions() =>
     [

@@ -2,7 +2,7 @@ namespace Tovarin.Game;
 
 public static partial class UserdataManager
 {
-    /// <summary>The keys of the store. One that ends in an underscore is followed by a name. Saves rely on the spelling.</summary>
+    /// <summary>The keys, spelt as saves have them. One that ends in an underscore is followed by a name.</summary>
     public static class StorageFields
     {
         public const string initialized = "initialized";

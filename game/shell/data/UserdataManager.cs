@@ -68,7 +68,7 @@ public static partial class UserdataManager
 
     public static void incrementCompletedRuns() => add(run_count, 1);
 
-    /// <summary>The shields that every run starts with: those bought, and one for free. Using them does not use them up.</summary>
+    /// <summary>The shields that every run starts with, however many the last one used: those bought, and one more.</summary>
     public static int getTotalShields() => Store.GetInt(purchased_shields) + 1;
 
     public static void setPurchasedShields(int count) => Store.SetInt(purchased_shields, count);

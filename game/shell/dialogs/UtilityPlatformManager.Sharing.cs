@@ -10,8 +10,8 @@ public static partial class UtilityPlatformManager
     public static void openShareEmail(int score) => CoroutineManager.AddCoroutine(executeEmail(new()
     {
         m_subject = getResolvedText("email_subject", getProductName(), $"{score}"),
-        m_body = getResolvedText(
-            "email_body", $"{score}", LevelManager.s_current_theme, getProductName(), getPlatformName(), SocialDetails.getStoreURL()),
+        m_body = getResolvedText("email_body",
+            $"{score}", LevelManager.s_current_theme, getProductName(), getPlatformName(), SocialDetails.getStoreURL()),
         m_isBodyHtml = true,
     }));
 
@@ -28,10 +28,11 @@ public static partial class UtilityPlatformManager
 
     public static ServiceResponse<FacebookResponseCode> postToFacebook(IFacebookService fb, int score)
     {
+        var theme = getResolvedText(LevelManager.s_current_theme);
         var link = new FacebookShareLinkContent
         {
             m_title = getProductName(),
-            m_quote = getResolvedText("post_to_facebook", $"{score}", getResolvedText(LevelManager.s_current_theme), getProductName()),
+            m_quote = getResolvedText("post_to_facebook", $"{score}", theme, getProductName()),
             m_description = "",
             m_contentUrl = SocialDetails.getStoreURL(),
             m_imageUrl = SocialDetails.getImageURL(),

@@ -19,14 +19,19 @@ public static partial class UtilityPlatformManager
         string title_loc_key, string body_loc_key, string[] button_loc_keys, PromptCallback?[]? callbacks) =>
         CoroutineManager.AddCoroutine(executePlatformDialogPrompt(title_loc_key, body_loc_key, button_loc_keys, callbacks));
 
-    public static void attemptShowInformativePromptWithResolvedStrings(string title_string, string body_string, string button_string) =>
-        CoroutineManager.AddCoroutine(executePlatformDialogPromptWithResolvedStrings(title_string, body_string, [button_string], null));
+    public static void attemptShowInformativePromptWithResolvedStrings(
+        string title_string, string body_string, string button_string) =>
+        CoroutineManager.AddCoroutine(
+            executePlatformDialogPromptWithResolvedStrings(title_string, body_string, [button_string], null));
 
     public static IEnumerator executePlatformDialogPrompt(
         string title_loc_key, string body_loc_key, string[] button_loc_keys, PromptCallback?[]? callbacks)
     {
         yield return executePlatformDialogPromptWithResolvedStrings(
-            getResolvedText(title_loc_key), getResolvedText(body_loc_key), [.. button_loc_keys.Select(key => getResolvedText(key))], callbacks);
+            getResolvedText(title_loc_key),
+            getResolvedText(body_loc_key),
+            Array.ConvertAll(button_loc_keys, key => getResolvedText(key)),
+            callbacks);
     }
 
     public static IEnumerator executePlatformDialogPromptWithResolvedStrings(
@@ -49,7 +54,8 @@ public static partial class UtilityPlatformManager
         }
     }
 
-    public static void showFeatureUnavilablePopup() => attemptShowInformativePrompt("feature_unavailable", "feature_not_available_time", "ok");
+    public static void showFeatureUnavilablePopup() =>
+        attemptShowInformativePrompt("feature_unavailable", "feature_not_available_time", "ok");
 
     public static void attemptShowQuitConfirmation() => CoroutineManager.AddCoroutine(executeQuitConfirmation());
 

@@ -12,8 +12,8 @@ public static partial class IAPManager
             return;
         }
 
-        var descriptions = GameInformation.getIAPs().Select(entry => entry.iap_name).Select(key =>
-            new ProductDescription(key, getProductIdentifier(key), key == AD_BUYOUT ? ProductType.Durable : ProductType.Consumable));
+        var descriptions = GameInformation.getIAPs().Select(entry => entry.iap_name).Select(key => new ProductDescription(
+            key, getProductIdentifier(key), key == AD_BUYOUT ? ProductType.Durable : ProductType.Consumable));
         Log.Info("iap SetPlatformProductDescription");
         service.SetPlatformProductDescription(descriptions.ToList());
     }

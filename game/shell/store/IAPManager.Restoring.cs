@@ -10,7 +10,8 @@ public static partial class IAPManager
     public static void attemptRestorePurchases(purchaseCallback? callback, bool dont_show_unavailable, bool dont_report_zero) =>
         CoroutineManager.AddCoroutine(executeRestorePurchases(callback, dont_show_unavailable, dont_report_zero));
 
-    public static IEnumerator executeRestorePurchases(purchaseCallback? callback, bool dont_show_unavailable, bool dont_report_zero)
+    public static IEnumerator executeRestorePurchases(
+        purchaseCallback? callback, bool dont_show_unavailable, bool dont_report_zero)
     {
         if (openStore("canPurchase check failed for restore purchases call") is not { } service)
         {

@@ -61,7 +61,8 @@ public static partial class IAPManager
         if (purchase_name == AD_BUYOUT)
         {
             AdManager.disableAds();
-            AnalyticsManager.setCustomDimension(UserdataManager.CustomDimensionFields.ads_removed, "TRUE", push_to_localytics: true);
+            AnalyticsManager.setCustomDimension(
+                UserdataManager.CustomDimensionFields.ads_removed, "TRUE", push_to_localytics: true);
         }
         else if (GameInformation.getIAPs().FirstOrDefault(entry => entry.iap_name == purchase_name) is { } pack)
         {

@@ -39,7 +39,8 @@ public sealed class AdManagerTests : ShellTest
         Game.StepSeconds(0.4f);
         Assert.Equal(["rewarded"], outcomes);
         Assert.Equal((1, 1), Volumes);
-        Assert.Equal((1, false, true), (UserdataManager.getIncentAdViews(), IncentAdManager.incent_ad_playing, IncentAdManager.isVideoAvailable()));
+        Assert.Equal(1, UserdataManager.getIncentAdViews());
+        Assert.Equal((false, true), (IncentAdManager.incent_ad_playing, IncentAdManager.isVideoAvailable()));
 
         Clock.TimeScale = 1;
         Game.StepSeconds(9.5f);
@@ -88,7 +89,8 @@ public sealed class AdManagerTests : ShellTest
         Game.Host.Step(181);
     }
 
-    private void ShowInterstitial() => AdManager.attemptShowInterstitialAd("gameplay_interstitial", () => outcomes.Add("over"), false);
+    private void ShowInterstitial() =>
+        AdManager.attemptShowInterstitialAd("gameplay_interstitial", () => outcomes.Add("over"), false);
 
     private void ShowVideo()
     {

@@ -83,7 +83,7 @@ public sealed class IAPManagerTests : ShellTest
     [InlineData(true, true, "Purchases restored: 1", 3)]
     [InlineData(false, false, "Nothing to restore", 1)]
     [InlineData(false, true, null, 1)]
-    public void Restoring_awards_what_is_owed_and_reports_nothing_only_when_asked(bool owed, bool automatic, string? title, int shields)
+    public void Restoring_awards_what_is_owed_and_says_so(bool owed, bool automatic, string? title, int shields)
     {
         Start();
         if (owed)
@@ -94,7 +94,8 @@ public sealed class IAPManagerTests : ShellTest
         IAPManager.attemptRestorePurchases(() => callbacks++, false, dont_report_zero: automatic);
         Game.Step(5);
 
-        Assert.Equal((1, shields, title), (callbacks, UserdataManager.getTotalShields(), OpenSheet is null ? null : SheetTexts[0]));
+        Assert.Equal(
+            (1, shields, title), (callbacks, UserdataManager.getTotalShields(), OpenSheet is null ? null : SheetTexts[0]));
         Assert.True(title is null || SheetTexts[1].EndsWith(IAPManager.getHollithID()));
     }
 
@@ -106,8 +107,10 @@ public sealed class IAPManagerTests : ShellTest
 
         Assert.Equal(
             ["shield_tier1", "shield__tier2", "shield_tier3", "shield_tier4", "shield_tier5", "adfree"],
-            GameInformation.getIAPs().Select(entry => IAPManager.getProductSKU(entry.iap_name).Replace("org.example.tovarin.", "")));
-        Assert.Equal(("$24.99", "NOT FOUND"), (IAPManager.getCostString("shield_tier5"), IAPManager.getCostString("shield_tier9")));
+            GameInformation.getIAPs()
+                .Select(entry => IAPManager.getProductSKU(entry.iap_name).Replace("org.example.tovarin.", "")));
+        Assert.Equal(
+            ("$24.99", "NOT FOUND"), (IAPManager.getCostString("shield_tier5"), IAPManager.getCostString("shield_tier9")));
     }
 
     private void Buy(string product)

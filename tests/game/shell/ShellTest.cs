@@ -6,7 +6,7 @@ using Tovarin.Playtest;
 
 namespace Tovarin.Tests;
 
-/// <summary>The whole game on an empty data folder, with the real platform library and module. Its tests must be isolated.</summary>
+/// <summary>The whole game, with the real platform library and module, on an empty data folder. Isolate its tests.</summary>
 public abstract class ShellTest : IDisposable
 {
     private GameDriver? game;
@@ -28,7 +28,7 @@ public abstract class ShellTest : IDisposable
     }
 
     protected static string[] TextsOf(SceneObject root) =>
-        [.. root.Family().Where(part => part.IsActive).SelectMany(part => part.Components.OfType<UiText>()).Select(text => text.Text)];
+        [.. root.Family().Where(part => part.IsActive).Select(part => part.Find<UiText>()?.Text).OfType<string>()];
 
     /// <summary>Starts the game without its splash, and runs it to the menu.</summary>
     protected static GameDriver StartIn(string folder, GameOptions? options = null)
@@ -41,7 +41,8 @@ public abstract class ShellTest : IDisposable
         return game;
     }
 
-    protected static JsonNode[] Journal(string file) => File.Exists(file) ? [.. File.ReadLines(file).Select(line => JsonNode.Parse(line)!)] : [];
+    protected static JsonNode[] Journal(string file) =>
+        File.Exists(file) ? [.. File.ReadLines(file).Select(line => JsonNode.Parse(line)!)] : [];
 
     /// <summary>The analytics events so far, each as "NAME KEY=value KEY=value".</summary>
     protected static string[] EventsIn(string folder) =>

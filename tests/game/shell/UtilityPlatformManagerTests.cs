@@ -23,12 +23,15 @@ public sealed class UtilityPlatformManagerTests : ShellTest
         var calls = 0;
         for (var button = 0; button < 3; button++)
         {
-            UtilityPlatformManager.attemptShowInterrogativePrompt("quit_title", "quit_body", ["ok", "exit", "cancel"], [() => calls++, null]);
+            UtilityPlatformManager.attemptShowInterrogativePrompt(
+                "quit_title", "quit_body", ["ok", "exit", "cancel"], [() => calls++, null]);
             Answer($"DialogSheet/Button{button}");
         }
 
         Assert.Equal(1, calls);
-        Assert.Equal(["Callbacks is null for button index 1", "Insufficient callbacks provided for button index 2"], Game.Errors.TakeLast(2));
+        Assert.Equal(
+            ["Callbacks is null for button index 1", "Insufficient callbacks provided for button index 2"],
+            Game.Errors.TakeLast(2));
     }
 
     [IsolatedFact]
