@@ -7,4 +7,6 @@ return new RootCommand("Plays Tovarin without a person")
     seed,
     new ShotsCommand(seed),
     new BalanceCommand(seed),
+    new SoakCommand(seed),
+    new BenchCommand(seed),
 }.Parse(args).Invoke();

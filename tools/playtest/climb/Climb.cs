@@ -88,7 +88,7 @@ public sealed class Climb
     public void Ghost() => Ninja.m_running_collider.Enabled = false;
 
     /// <summary>Taps the screen, for the next frame to answer.</summary>
-    public void Tap() => InputManager.GetInstance!.ninjaButtonPressed();
+    public void Tap() => Game.Runtime.Input.KeyDown(Key.Space);
 
     public void JumpTo(bool leftWall)
     {

@@ -1,0 +1,101 @@
+using System.CommandLine;
+using System.Diagnostics;
+using static SDL.SDL3;
+
+namespace Tovarin.Playtest;
+
+/// <param name="LogicMs">The game's own mean time for a frame: the update and the draw list.</param>
+/// <param name="RenderMs">The mean time that SDL takes to draw and show that frame.</param>
+/// <param name="DrawCalls">The most in any frame.</param>
+public sealed record BenchReport(
+    double LogicMs, double RenderMs, double FrameP99Ms, double WorstFrameMs, double AllocBytesPerFrame, int Gen2Collections, int DrawCalls, int Boosts);
+
+/// <summary>Times one long, busy run in a real 540×960 window, from its first frame and with no waits between frames.</summary>
+public sealed class BenchCommand : Command
+{
+    private const double LargestLogicShare = 0.05;
+    private const double LongestFrameMs = 16.7;
+    private const int MostBytesPerFrame = 256;
+    private const int MostDrawCalls = 12;
+
+    // Far enough up for the hardest scenarios from the start.
+    private const float BusyHeight = 100_000;
+
+    public BenchCommand(Option<int> seed)
+        : base("bench", "Measures the time, allocation and draw calls of busy play; needs a display")
+    {
+        var minutes = new Option<float>("--minutes") { Description = "Of game time", DefaultValueFactory = _ => 10 };
+        var theme = new Option<string>("--theme") { DefaultValueFactory = _ => "brevin" }.AcceptOnlyFromAmong([.. Climb.Themes]);
+        Add(minutes);
+        Add(theme);
+        SetAction(given =>
+        {
+            var report = Measure(given.GetRequiredValue(theme), given.GetValue(minutes), given.GetValue(seed));
+            return Report.Print(report, passed: report.LogicMs <= report.RenderMs * LargestLogicShare && report is
+            {
+                FrameP99Ms: < LongestFrameMs,
+                AllocBytesPerFrame: <= MostBytesPerFrame,
+                Gen2Collections: 0,
+                DrawCalls: <= MostDrawCalls,
+                Boosts: > 0,
+            });
+        });
+    }
+
+    private static BenchReport Measure(string theme, float minutes, int seed)
+    {
+        using var game = new GameDriver(new() { Seed = seed }) { KeepsInfo = false };
+        using var window = OpenWindow(game.Options.ScreenSize);
+        var climb = BeginBusyRun(game, window, theme);
+        var pilot = new Pilot(climb, seed);
+        var frames = new double[(int)(minutes * 60 / game.FrameSeconds)];
+        var (logic, allocated, drawCalls, collections) = (0d, 0L, 0, GC.CollectionCount(2));
+        for (var frame = 0; frame < frames.Length; frame++)
+        {
+            pilot.Steer();
+            SDL_PumpEvents();
+            var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            game.Step();
+            logic += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            window.Show(game.Runtime);
+            frames[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            drawCalls = Math.Max(drawCalls, game.Runtime.DrawList.Batches.Length);
+        }
+
+        collections = GC.CollectionCount(2) - collections;
+        Array.Sort(frames);
+        return new(
+            Math.Round(logic / frames.Length, 3),
+            Math.Round((frames.Sum() - logic) / frames.Length, 3),
+            Math.Round(frames[frames.Length * 99 / 100], 2),
+            Math.Round(frames[^1], 2),
+            Math.Round((double)allocated / frames.Length, 1),
+            collections,
+            drawCalls,
+            climb.Ninja.getTotalMatchesMade());
+    }
+
+    private static unsafe GameWindow OpenWindow(Vector2 screen)
+    {
+        var window = new GameWindow(screen);
+        SDL_SetWindowSize(SDL_GetRenderWindow(window.Renderer.Handle), 540, 960);
+        SDL_SyncWindow(SDL_GetRenderWindow(window.Renderer.Handle));
+        return window;
+    }
+
+    private static Climb BeginBusyRun(GameDriver game, GameWindow window, string theme)
+    {
+        var climb = Climb.Begin(game, theme);
+        climb.Ninja.debugInvincible();
+        climb.Level.m_distance_traveled_on_foot = BusyHeight;
+
+        // The loading screen's second, in which a player's machine has the theme's art decoded.
+        for (var loading = Stopwatch.StartNew(); loading.Elapsed.TotalSeconds < 1;)
+        {
+            window.Show(game.Runtime);
+        }
+
+        return climb;
+    }
+}

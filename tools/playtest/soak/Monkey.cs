@@ -1,0 +1,85 @@
+using Tovarin.Game;
+
+namespace Tovarin.Playtest;
+
+/// <summary>Does anything that a player or a machine could do, at any moment. In a run it often lets the pilot fly.</summary>
+internal sealed class Monkey(GameDriver game, int seed)
+{
+    private static readonly Key[] Keys = [Key.Space, Key.Space, Key.Enter, Key.Enter, Key.Escape, Key.Escape, Key.S];
+
+    private readonly Random dice = new(seed);
+    private LevelManager? level;
+    private Pilot? pilot;
+    private int framesUntilMischief;
+
+    public int Runs { get; private set; }
+
+    private InputQueue Input => game.Runtime.Input;
+
+    /// <summary>Does what it is going to do before the next frame.</summary>
+    public void Act()
+    {
+        if (LevelManager.getInstance() is { } current && current != level && current.getHUD() is not null)
+        {
+            (level, pilot) = (current, dice.Next(3) > 0 ? new(Climb.Current(game), dice.Next()) : null);
+            Runs++;
+        }
+
+        var flying = pilot is not null && level.Exists() && !level.m_paused && !level.game_complete;
+        if (flying)
+        {
+            pilot!.Steer();
+        }
+
+        if (--framesUntilMischief <= 0)
+        {
+            MakeMischief();
+
+            // It comes in flurries, because most faults lie in the half second in which something slides or fades.
+            framesUntilMischief = dice.Next(2) == 0 ? dice.Next(1, 15) : dice.Next(flying ? 1500 : 120);
+        }
+    }
+
+    /// <summary>Lets go of the last run, so that it does not count as heap.</summary>
+    public void Forget() => (level, pilot) = (null, null);
+
+    private void MakeMischief()
+    {
+        var anywhere = Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
+        switch (dice.Next(100))
+        {
+            case < 40: Click(times: 1); break;
+            case < 50: Click(times: 2); break;
+            case < 55: Click(times: 1); Click(times: 1); break;
+            case < 80: Input.KeyDown(Keys[dice.Next(Keys.Length)]); break;
+            case < 85: Drag(anywhere, anywhere); break;
+            case < 88: Drag(anywhere, Screen.Size - anywhere); break;
+            case < 91: Input.Wheel(anywhere, dice.Next(-5, 6)); break;
+            case < 94: game.Host.Step(dice.Next(2) * dice.NextSingle() * 3); break;
+            default:
+                game.Suspend();
+                game.Host.Step(dice.Next(100));
+                game.Resume();
+                break;
+        }
+    }
+
+    private void Click(int times)
+    {
+        if (Controls.Reachable().ToList() is { Count: > 0 } controls)
+        {
+            var point = controls[dice.Next(controls.Count)].Point;
+            for (var i = 0; i < times; i++)
+            {
+                Drag(point, point);
+            }
+        }
+    }
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        Input.PointerDown(from);
+        Input.PointerMove(to);
+        Input.PointerUp(to);
+    }
+}
