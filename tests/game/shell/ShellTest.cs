@@ -20,7 +20,7 @@ public abstract class ShellTest : IDisposable
     /// <summary>The texts on the open sheet, from the top.</summary>
     protected static string[] SheetTexts => TextsOf(OpenSheet!);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Quit();
         Folder.Dispose();

@@ -42,7 +42,10 @@ public sealed class HudScreens : PictureSeries
         game.RunUntil(() => game.CanClick("ReviveOffer/Accept"));
         Snap("revive");
         game.Click("ReviveOffer/Refuse");
-        Snap("record", after: 5);
+        Snap("record", after: 5.2f);
+        game.Click("Bars/LevelBar");
+        Snap("boost-info", after: 1.2f);
+        game.Press(Key.Escape);
 
         game.Click("Restart");
         game.RunUntil(() => game.CanClick("StartBoostOffer/Accept"));
