@@ -20,7 +20,7 @@ public static class LoadingScene
         // Start-up takes a few frames, and another picture for that long would only flicker. Nor is there a banner service yet.
         if (LevelLoader.incomingLevel() == StartupScene.Name)
         {
-            canvas.Add(new ArtHold("splash"));
+            SplashScene.HoldArt(canvas);
             canvas.Add(new UiImage { Sprite = SplashScene.Picture, Fit = ImageFit.Cover });
             return;
         }

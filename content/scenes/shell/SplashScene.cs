@@ -3,8 +3,8 @@ namespace Tovarin.Content;
 /// <summary>What the game opens on. It has no words but the logo: the language is not known yet.</summary>
 public static class SplashScene
 {
-    // Long enough to read the name, and the menu still takes input within two and a half seconds of the launch.
-    private const float SplashTime = 0.9f;
+    // The picture stays up through start-up as well, and the menu has to take input within 2.5 s of the launch.
+    private const float SplashTime = 0.6f;
 
     private static Sprite Squat => Art.Sprite("splash/squat");
 
@@ -15,10 +15,17 @@ public static class SplashScene
     /// <summary>The splash that this screen gets.</summary>
     public static Sprite Picture => SplashManagerBehavior.chooseForScreen(Squat, Medium, Tall);
 
+    /// <summary>Keeps the splash in memory, and has the menu's pictures decoded while it shows.</summary>
+    public static void HoldArt(SceneObject holder)
+    {
+        holder.Add(new ArtHold("splash"));
+        holder.Add(new ArtHold("menu"));
+    }
+
     public static void Build(Scene scene)
     {
         var canvas = Canvas.Cover(scene.Root("Splash")).Object;
-        canvas.Add(new ArtHold("splash"));
+        HoldArt(canvas);
         canvas.Add(new SplashManagerBehavior
         {
             splash_texture = canvas.Add(new UiImage { Fit = ImageFit.Cover }),

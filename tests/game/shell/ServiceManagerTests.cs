@@ -58,10 +58,13 @@ public sealed class ServiceManagerTests : ShellTest
         Assert.Equal(splash, Scenes.Find<UiImage>()!.OverrideSprite!.Name);
         Assert.Equal(tablet, ServiceManager.deviceIsTablet());
 
-        game.RunUntil(() => LevelLoader.incomingLevel() == "MainMenu_Brevin");
+        game.RunToMenu();
+        game.RunUntil(() => game.CanClick("Play"));
 
         Assert.InRange(Clock.UnscaledTime, 0.5f, 1.5f);
         Assert.Empty(game.Errors);
+        Assert.Empty(Scenes.FindTagged("Loading"));
+        Assert.NotNull(Scenes.Find<ServiceManager>());
     }
 
     [IsolatedFact]

@@ -31,7 +31,7 @@ public sealed class UtilityPlatformManagerTests : ShellTest
         Assert.Equal(1, calls);
         Assert.Equal(
             ["Callbacks is null for button index 1", "Insufficient callbacks provided for button index 2"],
-            Game.Errors.TakeLast(2));
+            Game.Errors);
     }
 
     [IsolatedFact]
@@ -71,7 +71,7 @@ public sealed class UtilityPlatformManagerTests : ShellTest
 
         Assert.StartsWith("Моя высота в Tovarin — 1207 (Бревин).", Game.Desktop.Clipboard);
         Assert.EndsWith(SocialDetails.getStoreURL(), Game.Desktop.Clipboard);
-        Assert.DoesNotContain(Game.Errors, error => error.StartsWith("Facebook"));
+        Assert.Empty(Game.Errors);
     }
 
     [IsolatedFact]

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Tovarin.Game;
+using Tovarin.Content;
 
 namespace Tovarin.Playtest;
 
@@ -96,11 +96,7 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>Steps through the splash and start-up, until the main menu has loaded.</summary>
-    public void RunToMenu()
-    {
-        RunUntil(() => LevelLoader.incomingLevel() == "MainMenu_Brevin");
-        Step();
-    }
+    public void RunToMenu() => RunUntil(() => Scenes.Newest == MainMenuScene.Name);
 
     /// <summary>Whether a pointer can reach a control of this name. See <see cref="Controls.IsNamed"/>.</summary>
     public bool CanClick(string name) => PointOn(name) is not null;
