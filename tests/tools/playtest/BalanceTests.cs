@@ -9,15 +9,16 @@ public sealed class BalanceTests : ThemeTest
     public void Fairness_tells_a_way_through_from_a_tight_one_and_from_none()
     {
         var fairness = new Fairness(Begin());
+        ScenarioData balcony = new("one", 1, [new("balcony")]), hasty = balcony with { delay = 0 };
 
-        string? Judge(float gap) => fairness.Judge(new("pair", 1, [new("balcony"), new("balcony", gap, mirrored: true)]));
-        string? JudgeRepeat(float delay) => fairness.Judge(new("one", delay, [new("balcony")]), new("two", 1, [new("balcony")]));
+        string? JudgeFacing(params float[] offsets) => fairness.Judge(
+            new("gate", 1, [new("balcony"), .. offsets.Select(offset => new ScenarioElement("balcony", offset, mirrored: true))]));
 
-        Assert.Null(Judge(300));
-        Assert.Contains("ms of slack", Judge(35));
-        Assert.Contains("no way through", Judge(0));
-        Assert.Null(JudgeRepeat(1));
-        Assert.Equal("one then two: no way through", JudgeRepeat(0));
+        Assert.Null(JudgeFacing(300));
+        Assert.Contains("ms of slack", JudgeFacing(35));
+        Assert.Equal("gate: no way through", JudgeFacing(-60, 0, 60));
+        Assert.Null(fairness.Judge(balcony, balcony));
+        Assert.StartsWith("one then one", fairness.Judge(hasty, balcony));
     }
 
     [IsolatedTheory]
