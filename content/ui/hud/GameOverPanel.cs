@@ -71,7 +71,7 @@ internal static class GameOverPanel
         // The column spaces the bars by their size before scaling, hence the overlap.
         var well = page.Surface("Levels", "ui/kit/well", Box.Center(Panels.InnerWidth, LevelsHeight));
         well.Column("Bars", Box.Fill(0, 6, 0, 0), spacing: -22)
-            .Add(new MiniLevelReadout { display_element_prefab = LevelBar.Template, element_scale = 0.78f });
+            .Add(new MiniLevelReadout { display_element_prefab = LevelBar.Template, element_scale = 0.78f, xp_bars_are_buttons = true });
         return well;
     }
 

@@ -1,3 +1,4 @@
+using Tovarin.Content;
 using Tovarin.Game;
 
 namespace Tovarin.Playtest;
@@ -51,9 +52,10 @@ public sealed class HudScreens : PictureSeries
         game.RunUntil(() => game.CanClick("StartBoostOffer/Accept"));
         Snap("start-boost");
 
-        // The other themes have no level bars.
-        UserdataManager.setHighScore("jungle", 12840);
-        Climb.Begin(game, "jungle").Ninja.forceKill();
+        // Only the first theme has level bars.
+        var theme = GameContent.Themes[^1].Name;
+        UserdataManager.setHighScore(theme, 12840);
+        Climb.Begin(game, theme).Ninja.forceKill();
         game.RunUntil(() => game.CanClick("Restart"));
         Snap("game-over");
 
