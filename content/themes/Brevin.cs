@@ -13,10 +13,11 @@ public sealed class Brevin() : Theme("brevin")
     protected override IReadOnlyList<BackdropLayer> Backdrop =>
     [
         new("sky", 0),
-        new("sunrise", 6),
-        new("peaks", 9, Y: 640, Repeats: true),
-        new("hills", 9),
-        new("town", 14),
+        new("sunrise", 3),
+        new("peaks", 5.5f, Y: 690, Repeats: true),
+        new("palace", 6, Y: 950),
+        new("hills", 6),
+        new("town", 10),
         new("clouds", 36, Y: 560, Repeats: true),
     ];
 
