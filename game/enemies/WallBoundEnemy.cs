@@ -2,7 +2,7 @@ using static Tovarin.Game.Actions.Timeline;
 
 namespace Tovarin.Game;
 
-/// <summary>Enters above the screen, rides the scrolling wall, and goes back to the pool once it is done and out of sight.</summary>
+/// <summary>Enters above the screen, rides the wall, and goes back to the pool once it is done and out of sight.</summary>
 public abstract class WallBoundEnemy : CommandedEnemy
 {
     /// <summary>Where it enters on the left wall, in design units, before the scenario's offset.</summary>

@@ -40,6 +40,7 @@ public sealed class ScenarioDataTests : ThemeTest
             Assert.Empty(unseen);
         });
 
-        static bool InView(EnemyBehavior enemy) => enemy.Object is { IsActive: true, Position: { X: > -3.3f and < 3.3f, Y: > -5 and < 5 } };
+        static bool InView(EnemyBehavior enemy) =>
+            enemy.Object is { IsActive: true, Position: { X: > -3.3f and < 3.3f, Y: > -5 and < 5 } };
     }
 }

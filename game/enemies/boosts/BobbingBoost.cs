@@ -2,7 +2,7 @@ using static Tovarin.Game.Actions.Timeline;
 
 namespace Tovarin.Game;
 
-/// <summary>The ride of the bomb, the honeypot and the green rocket: bobbing hops across the middle, the last onto a wall.</summary>
+/// <summary>The ride of the bomb, the honeypot and the green rocket: bobbing hops, the last onto a wall.</summary>
 internal static class BobbingBoost
 {
     public const float SHIELD_SCALE = 3.2f;

@@ -2,7 +2,7 @@ using static Tovarin.Game.Actions.Timeline;
 
 namespace Tovarin.Game;
 
-/// <summary>One activation of a match boost: it takes the player over, and hands it back when its script has been played.</summary>
+/// <summary>One activation of a match boost: it takes the player over, and hands it back at the end of its script.</summary>
 internal sealed class Boost
 {
     /// <summary>+1 when the boost began on the left half of the screen, else -1: the way to the other wall.</summary>
@@ -31,7 +31,8 @@ internal sealed class Boost
     public Vector3 OtherWall => landing(dir);
 
     /// <summary>Begins a boost in which +1 shows the player as on the right wall.</summary>
-    public static Boost OfCreature(EnemyBehavior kind, NinjaBehavior ninja, float shield_scale, float duration, bool sounds = true)
+    public static Boost OfCreature(
+        EnemyBehavior kind, NinjaBehavior ninja, float shield_scale, float duration, bool sounds = true)
     {
         var boost = new Boost(kind, ninja, shield_scale, duration, d => ninja.setSide(d <= 0));
         return sounds ? boost.withSoundsOf(kind) : boost;
@@ -41,7 +42,7 @@ internal sealed class Boost
     public static Boost OfProjectile(EnemyBehavior kind, NinjaBehavior ninja, float shield_scale, float duration) =>
         new Boost(kind, ninja, shield_scale, duration, d => ninja.setSide(d > 0)).withSoundsOf(kind);
 
-    /// <summary>The landing point of the left (-1) or right (+1) wall, moved toward the centre by an inset in design units.</summary>
+    /// <summary>The landing point of the left (-1) or right (+1) wall, moved inward by an inset in design units.</summary>
     public Vector3 landing(int wall, float inset = 0)
     {
         var left = ninja.left_wall_position;

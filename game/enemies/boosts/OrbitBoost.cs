@@ -2,7 +2,7 @@ using static Tovarin.Game.Actions.Timeline;
 
 namespace Tovarin.Game;
 
-/// <summary>The gargoyle's and the tentacle's boost: four laps around the player's own wall, large in front and small behind.</summary>
+/// <summary>The gargoyle's and the tentacle's boost: four laps around the wall, large in front and small behind.</summary>
 internal static class OrbitBoost
 {
     private const int LAPS = 4;
@@ -34,5 +34,6 @@ internal static class OrbitBoost
 
     private static Actions.Action stepInDepth(float depth) => MoveBy(0, Smooth, depth * Vector3.UnitZ);
 
-    private static Actions.Action swell(float size) => Sequence(Moves.SwellTo(PASS_TIME / 2, size), Moves.SwellTo(PASS_TIME / 2, 1));
+    private static Actions.Action swell(float size) =>
+        Sequence(Moves.SwellTo(PASS_TIME / 2, size), Moves.SwellTo(PASS_TIME / 2, 1));
 }

@@ -2,7 +2,7 @@ using static Tovarin.Game.Actions.Timeline;
 
 namespace Tovarin.Game;
 
-/// <summary>A pirate who crosses on a rope by his hook. His boost is the troll's, with a clang at the top of each swing.</summary>
+/// <summary>A pirate who crosses on a rope by his hook. His boost is the troll's, with a clang in each swing.</summary>
 public sealed class HookerBehavior : WallCrosser
 {
     public override void executeEasyAttack() => patrol(

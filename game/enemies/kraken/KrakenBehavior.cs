@@ -2,7 +2,7 @@ using static Tovarin.Game.Actions.Timeline;
 
 namespace Tovarin.Game;
 
-/// <summary>Peers in from the side twice, and strikes with its tentacles the second time. Its boost is a ride on a fountain.</summary>
+/// <summary>Peers in from the side twice, and strikes the second time. Its boost is a ride on a fountain.</summary>
 public sealed class KrakenBehavior : ScreenEnemy
 {
     public required SceneObject m_top_tentacle;

@@ -5,22 +5,23 @@ namespace Tovarin.Tests;
 
 public sealed class AttackTests : ThemeTest
 {
-    private static readonly Dictionary<string, string> Volleys = new()
+    // The wind-ups are drawn to end at these times.
+    private static readonly Dictionary<string, (float Release, string Thrown)> Volleys = new()
     {
-        ["thrower easy"] = "star",
-        ["thrower medium"] = "star star",
-        ["thrower hard"] = "bomb star star star star",
-        ["witch easy"] = "dart",
-        ["witch hard"] = "dart",
-        ["monkey easy"] = "honeypot bee bee bee bee",
-        ["archer easy"] = "arrow",
-        ["archer hard"] = "arrow arrow",
-        ["catapult easy"] = "boulder",
-        ["catapult hard"] = "boulder",
-        ["dragon easy"] = "fireball",
-        ["dragon hard"] = "fireball",
-        ["cannon easy"] = "cannonball",
-        ["cannon hard"] = "cannonball",
+        ["thrower easy"] = (0.5f, "star"),
+        ["thrower medium"] = (0.6f, "star star"),
+        ["thrower hard"] = (0.75f, "bomb star star star star"),
+        ["witch easy"] = (0.3f, "dart"),
+        ["witch hard"] = (0.5f, "dart"),
+        ["monkey easy"] = (0.7f, "honeypot bee bee bee bee"),
+        ["archer easy"] = (0.25f, "arrow"),
+        ["archer hard"] = (0.45f, "arrow arrow"),
+        ["catapult easy"] = (0.3f, "boulder"),
+        ["catapult hard"] = (0.55f, "boulder"),
+        ["dragon easy"] = (2, "fireball"),
+        ["dragon hard"] = (1.3f, "fireball"),
+        ["cannon easy"] = (0.3f, "cannonball"),
+        ["cannon hard"] = (0.65f, "cannonball"),
     };
 
     [IsolatedTheory]
@@ -36,8 +37,10 @@ public sealed class AttackTests : ThemeTest
             Assert.Equal(enemy is LaundryBehavior ? 0 : sent.side, Math.Sign(enemy.Object.Position.X));
 
             var furthest = new OrderedDictionary<EnemyBehavior, float>();
+            var (began, release) = (Clock.Time, 0f);
             Driver.RunUntil(() =>
             {
+                release = furthest.Count < 2 ? Clock.Time - began : release;
                 foreach (var seen in climb.Enemies.active_enemies)
                 {
                     furthest[seen] = Math.Max(furthest.GetValueOrDefault(seen, -9), -sent.side * seen.Object.Position.X);
@@ -46,7 +49,8 @@ public sealed class AttackTests : ThemeTest
                 return climb.Enemies.active_enemies.Count == 0;
             });
 
-            var volley = Volleys.GetValueOrDefault($"{sent.attack.type} {sent.attack.command}", "");
+            var (due, volley) = Volleys.GetValueOrDefault($"{sent.attack.type} {sent.attack.command}", (release, ""));
+            Assert.InRange(release, due - 0.01f, due + 0.06f);
             Assert.Equal(volley, string.Join(' ', furthest.Keys.Skip(1).Select(thrown => thrown.enemy_name)));
 
             // Whatever threatens the other wall gets past the middle.

@@ -52,7 +52,8 @@ public sealed class BoostTests : ThemeTest
 
             Driver.Step(2);
             Assert.Equal(landing.X, ninja.Object.Position.X, 0.01f);
-            Assert.Equal((NinjaBehavior.NinjaState.Running, endsOnLeft, 1f), (ninja.m_state, ninja.onLeftWall(), Clock.TimeScale));
+            Assert.Equal((NinjaBehavior.NinjaState.Running, endsOnLeft), (ninja.m_state, ninja.onLeftWall()));
+            Assert.Equal(1, Clock.TimeScale);
             Driver.StepSeconds(3);
             Assert.Empty(Loops);
             Assert.Equal(parts, ninja.Object.Children.Count);

@@ -3,7 +3,7 @@ using Tovarin.Playtest;
 
 namespace Tovarin.Tests;
 
-/// <summary>A test that plays in a shipped theme with bare walls. Any error that the game logs after the start fails it.</summary>
+/// <summary>A test that plays in a shipped theme with bare walls. Any error logged in its run fails it.</summary>
 public abstract class ThemeTest : IDisposable
 {
     private int expectedErrors;

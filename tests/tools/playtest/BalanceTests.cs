@@ -12,7 +12,7 @@ public sealed class BalanceTests : ThemeTest
         ScenarioData balcony = new("one", 1, [new("balcony")]), hasty = balcony with { delay = 0 };
 
         string? JudgeFacing(params float[] offsets) => fairness.Judge(
-            new("gate", 1, [new("balcony"), .. offsets.Select(offset => new ScenarioElement("balcony", offset, mirrored: true))]));
+            new("gate", 1, [new("balcony"), .. offsets.Select(at => new ScenarioElement("balcony", at, mirrored: true))]));
 
         Assert.Null(JudgeFacing(300));
         Assert.Contains("ms of slack", JudgeFacing(35));

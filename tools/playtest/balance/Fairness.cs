@@ -2,7 +2,7 @@ using Tovarin.Game;
 
 namespace Tovarin.Playtest;
 
-/// <summary>Tells whether scenarios can be survived, in a run with bare walls. A verdict says what is wrong, or is null.</summary>
+/// <summary>Tries scenarios in a run with bare walls. A verdict says what is wrong, or is null.</summary>
 public sealed class Fairness
 {
     private const float SlackSeconds = 0.15f;
@@ -50,7 +50,7 @@ public sealed class Fairness
 
     private Take[] TakesOf(ScenarioData scenario) => takes.TryGetValue(scenario, out var known)
         ? known
-        : takes[scenario] = [.. Enumerable.Range(0, TakeCount).Select(take => Take.Record(climb, scenario, reversed: take % 2 == 1))];
+        : takes[scenario] = [.. Enumerable.Range(0, TakeCount).Select(i => Take.Record(climb, scenario, reversed: i % 2 == 1))];
 
     private int Frames(float seconds) => (int)MathF.Round(seconds / climb.Game.FrameSeconds);
 }

@@ -14,7 +14,7 @@ internal sealed record Take(List<Outline[]> Frames, int FirstSight)
     {
         const int BitsOfATake = 32;
         var frames = Enumerable.Range(0, Math.Max(Frames.Count, delay + next.Frames.Count)).Select(frame =>
-            At(frame).Concat(next.At(frame - delay).Select(outline => outline with { Bit = outline.Bit << BitsOfATake })).ToArray());
+            At(frame).Concat(next.At(frame - delay).Select(seen => seen with { Bit = seen.Bit << BitsOfATake })).ToArray());
         return new([.. frames], Math.Min(FirstSight, delay + next.FirstSight));
     }
 
@@ -54,7 +54,8 @@ internal sealed record Take(List<Outline[]> Frames, int FirstSight)
                 if (collider.Object.FindUpward<EnemyBehavior>() is { } enemy and not ShieldPackBehavior)
                 {
                     bits.TryAdd(collider, 1UL << bits.Count);
-                    yield return new(bits[collider], enemy.unkillable, [.. collider.WorldPoints], Eyes.BoundsOf(collider.WorldPoints));
+                    Vector2[] points = [.. collider.WorldPoints];
+                    yield return new(bits[collider], enemy.unkillable, points, Eyes.BoundsOf(points));
                 }
             }
         }

@@ -56,7 +56,8 @@ public sealed class ThemeTrial(GameDriver game, string theme)
             from first in fair
             from next in fair
             select (first, next);
-        return [.. verdicts.Values.Concat(pairs.Distinct().Select(pair => fairness.Judge(pair.first, pair.next))).OfType<string>()];
+        var pairVerdicts = pairs.Distinct().Select(pair => fairness.Judge(pair.first, pair.next));
+        return [.. verdicts.Values.Concat(pairVerdicts).OfType<string>()];
     }
 
     private int IdleRun()

@@ -78,8 +78,8 @@ public sealed class Climb
     public static Climb Current(GameDriver game) =>
         new(game, LevelManager.getInstance() ?? throw new PlaytestException("No run is under way"));
 
-    public void Send(ScenarioElement element, bool reversed = false) =>
-        Enemies.spawnEnemyWithCommand(element.type, element.command, element.vertical_offset, reversed ^ element.mirrored, "debug");
+    public void Send(ScenarioElement element, bool reversed = false) => Enemies.spawnEnemyWithCommand(
+        element.type, element.command, element.vertical_offset, reversed ^ element.mirrored, "debug");
 
     /// <summary>Takes everything out of play.</summary>
     public void Clear() => Enemies.active_enemies.ToList().ForEach(enemy => enemy.recycleEnemy());

@@ -57,7 +57,7 @@ internal sealed class Forecast(NinjaBehavior ninja)
         things++;
     }
 
-    /// <summary>The cost of a plan: on a wall (0 is the left) from one tick, with taps at two later ones or at the horizon.</summary>
+    /// <summary>The cost of being on a wall (0 is the left) from a tick, and tapping twice. A tap at the horizon is none.</summary>
     public float CostOf(int wall, int from, int firstTap, int secondTap)
     {
         var other = 1 - wall;

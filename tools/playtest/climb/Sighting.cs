@@ -2,7 +2,7 @@ using Tovarin.Game;
 
 namespace Tovarin.Playtest;
 
-/// <summary>Something that the pilot has its eye on: where it is, and how it has been moving. In world units and real seconds.</summary>
+/// <summary>Something that the pilot has its eye on: where it is and how it moves, in world units and real seconds.</summary>
 internal sealed class Sighting
 {
     /// <summary>A curve is trusted for this long; after that the thing is taken to go straight on.</summary>

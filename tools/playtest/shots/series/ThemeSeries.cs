@@ -8,7 +8,7 @@ public sealed class CastleSeries() : ThemeSeries("castle");
 
 public sealed class PiratesSeries() : ThemeSeries("pirates");
 
-/// <summary>A theme in motion: a strip of every attack with its colliders, a strip of every boost, and play at three heights.</summary>
+/// <summary>A theme in motion: strips of every attack, with colliders, and of every boost, and play at three heights.</summary>
 public abstract class ThemeSeries(string theme) : PictureSeries
 {
     private const int StripFrames = 12;
