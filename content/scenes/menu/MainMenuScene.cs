@@ -17,12 +17,13 @@ public static class MainMenuScene
 
         var page = frame.Page();
         menu.m_scroll_action_behavior = page.Add(new ActionActor());
-        MenuBackdrop.Tower(page);
+        MenuTower.Build(page);
         Logo(page);
         Corners(page, menu);
         ThemeCards.Build(page, Box.Bottom(900, 600, 318), menu);
         PlayRow(page.Node("Play row", Box.Bottom(940, 200, 104)), menu);
         Links(page.Row("Links", Box.Bottom(1000, 84, 8), spacing: 10), menu);
+        MenuBackdrop.Petals(frame.Root);
         if (Host.ShowsDebugControls)
         {
             DebugAdPanel.Build(page, menu);
