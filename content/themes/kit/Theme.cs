@@ -63,6 +63,16 @@ public abstract class Theme(string name)
         });
     }
 
+    /// <summary>Builds only the walls and the background, scrolling, for a scene that has no run in it.</summary>
+    /// <param name="wallSpeed">In design units a second.</param>
+    public void BuildScenery(Scene scene, float wallSpeed)
+    {
+        var walls = BuildWalls(scene.Root("Walls"));
+        walls.scroll_speed = wallSpeed / Sprite.UnitsPerWorldUnit;
+        walls.startScrolling();
+        BuildBackground(scene.Root("Background")).startScrolling();
+    }
+
     /// <summary>Adds the theme's own enemies, hazards, lines, foliage and props.</summary>
     protected abstract void Fill(Cast cast);
 
