@@ -4,11 +4,12 @@ namespace Tovarin.Content;
 public static class BoostModal
 {
     private const float Height = 1300;
+    private const float SheetGap = 76;
 
     /// <summary>Where the sheet and the pop-up wait, above the screen.</summary>
     private const float Away = 2000;
 
-    private static readonly Box SheetPlace = Box.Bottom(Panels.InnerWidth, 880, 76);
+    private static readonly Box SheetPlace = Box.Bottom(Panels.InnerWidth, 880, SheetGap);
 
     private static Template LevelButton { get; } = new("LevelButton", root =>
     {
@@ -41,13 +42,15 @@ public static class BoostModal
         panel.CloseButton(() => modal.dismiss());
         panel.Row("Kinds", Box.Top(Panels.InnerWidth, 176, 132), spacing: 12)
             .Add(new MiniLevelReadout { access_buttons = true, display_element_prefab = LevelButton });
-        Hint(panel.Surface("Hint", "ui/kit/well", SheetPlace));
+        var hint = Hint(panel.Surface("Hollow", "ui/kit/well", SheetPlace));
 
         // The sheet hangs from its foot, so that all of it is out of sight when it is put away, on the tallest screen too.
         var hook = panel.Node("Sheet hook", Box.Bottom(0, 0, Away + Height / 2));
         hook.Add(Actor());
         var sheet = hook.Surface("Sheet", "ui/kit/well", Box.Bottom(SheetPlace.Size.X, SheetPlace.Size.Y));
-        var next = sheet.Surface("Next level", "ui/kit/plaque", Box.Bottom(750, 124, 18));
+        var anchor = panel.Node("Sheet anchor", Box.Bottom(0, 0, SheetGap));
+        hint.Moving((_, _) => hint.Rect!.Opacity = Blend.Clamp((hook.Position.Y - anchor.Position.Y) / SheetPlace.Size.Y - 0.1f));
+        var next = sheet.Surface("Next level", "ui/kit/plate", Box.Bottom(750, 124, 18));
 
         var overlay = Shade(root, "Details overlay");
         overlay.Object.Add(new UiButton
@@ -60,14 +63,15 @@ public static class BoostModal
         overlay.Object.SetActive(false);
         var details = root.Panel(Box.Center(820, 860, y: Away), "Details");
         details.Sunburst(Box.Top(440, 440, 0), Palette.Saffron.WithAlpha(0.6f));
-        details.SecondaryButton("Got it", "got_it", Box.Bottom(480, 130, 90), () => modal.dismissDetailsModal(), "check");
+        details.CloseButton(() => modal.dismissDetailsModal());
+        details.MainButton("Got it", "got_it", Box.Bottom(480, 130, 90), () => modal.dismissDetailsModal(), "check");
 
         modal = root.Add(new BoostInfoModalMenuBehavior
         {
             root_actioner = backdrop,
             root_panel = slider,
             info_panel_root = hook,
-            info_panel_anchor_transform = panel.Node("Sheet anchor", Box.Bottom(0, 0, 76)),
+            info_panel_anchor_transform = anchor,
             info_panel_boost_title = sheet.Label("bird", Box.TopLeft(440, 90, 34, 14), Lettering.Heading.Sized(66).Left),
             info_panel_boost_level = sheet.Label(
                 "level", Box.TopRight(270, 70, 34, 28), Lettering.Heading.Sized(46).Right.In(Palette.Lacquer), "1"),
@@ -79,7 +83,7 @@ public static class BoostModal
             ip_shield_amount = Bonus("shield", 2),
             ip_smokebomb_amount = Bonus("smokebomb", 3),
             next_level_description = next.Label(
-                "max_level_reached", Box.Fill(50, 14, 50, 18), Lettering.Heading.Sized(38).Wrapping.In(Palette.Cream)),
+                "max_level_reached", Box.Fill(50, 18, 50, 22), Lettering.Heading.Sized(34).Wrapping.In(Palette.Cream)),
             details_modal_overlay = overlay.Object,
             overlay_actioner = overlay,
             details_modal_actioner = details.Add(Actor()),
@@ -109,12 +113,14 @@ public static class BoostModal
     }
 
     /// <summary>What lies under the sheet until a kind is chosen.</summary>
-    private static void Hint(SceneObject well)
+    private static SceneObject Hint(SceneObject well)
     {
-        well.Label("boost_levels_pick", Box.Top(700, 120, 24), Lettering.Heading.Sized(44).Wrapping);
-        var figure = well.Node("Figure", Box.Center(0, 0, y: 50));
+        var hint = well.Node("Hint", Box.Fill());
+        hint.Label("boost_levels_pick", Box.Top(700, 120, 24), Lettering.Heading.Sized(42).Wrapping);
+        var figure = hint.Node("Figure", Box.Center(0, 0, y: 50));
         figure.Sunburst(Box.Center(560, 560), Palette.Saffron.WithAlpha(0.7f));
         figure.Drawing("common/ninja/green_rocket", new(20, 30), 1.1f).LocalRotation = Turn.Flat(-18);
-        well.Label("boost_levels_blurb", Box.Bottom(700, 220, 24), Lettering.Body.Sized(40));
+        hint.Label("boost_levels_blurb", Box.Bottom(700, 220, 24), Lettering.Body.Sized(40));
+        return hint;
     }
 }

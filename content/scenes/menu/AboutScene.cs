@@ -9,7 +9,6 @@ public static class AboutScene
     {
         var frame = new MenuFrame(scene, Name, "menu", previousScene: "MainMenu");
         MenuBackdrop.Build(frame.Root);
-        MenuBackdrop.Petals(frame.Root);
 
         var panel = frame.Page().Panel(Box.Center(Panels.Width, 1500, y: -Panels.RoofHeight / 2));
         panel.Title("about");

@@ -23,7 +23,6 @@ public static class MainMenuScene
         ThemeCards.Build(page, Box.Bottom(900, 600, 318), menu);
         PlayRow(page.Node("Play row", Box.Bottom(940, 200, 104)), menu);
         Links(page.Row("Links", Box.Bottom(1000, 84, 8), spacing: 10), menu);
-        MenuBackdrop.Petals(frame.Root);
         if (Host.ShowsDebugControls)
         {
             DebugAdPanel.Build(page, menu);
@@ -32,7 +31,7 @@ public static class MainMenuScene
 
     private static void Logo(SceneObject page)
     {
-        var place = page.Node("Logo", Box.Top(830, 364, 96));
+        var place = page.Node("Logo", Box.Top(800, 350, 108));
 
         // The taller screen has sky to spare.
         place.Add(new MoveForIphoneX { offset = new(0, -90, 0) });
@@ -58,20 +57,20 @@ public static class MainMenuScene
     private static void PlayRow(SceneObject row, MainMenuManager menu)
     {
         var play = row.MainButton(
-            "Play", "play", Box.Center(500, 170, y: 8), () => menu.fadeIntoGameplayScene(LevelManager.s_current_theme), "play");
+            "Play", "play", Box.Center(480, 152, y: 2), () => menu.fadeIntoGameplayScene(LevelManager.s_current_theme), "play");
         Beckon(play.Object);
 
-        var shields = Errand(row, "Shields", "shields", "shield", -370, menu.shieldButtonPressed);
+        var shields = Errand(row, "Shields", "shields", "shield", -356, menu.shieldButtonPressed);
         var count = shields.Cap.Surface("Count", "ui/kit/badge", Box.TopRight(76, 58, -26, -10));
         count.Label("wildcard", Box.Fill(8, 4, 8, 6), Lettering.Outlined.Sized(38), "").Object.Add(new MatchToShieldCount());
-        menu.powerups_button_root = Errand(row, "Boosts", "boosts", "longer_boost", 370, menu.spawnPowerupInfoModal).Object;
+        menu.powerups_button_root = Errand(row, "Boosts", "boosts", "longer_boost", 356, menu.spawnPowerupInfoModal).Object;
     }
 
     private static RaisedButton Errand(SceneObject row, string name, string key, string reward, float x, Action onClick)
     {
-        var button = row.RoundButton(name, null, Box.Center(144, 144, x, 22), onClick);
-        button.Cap.Picture(Icons.Rewards + reward, Box.Center(104, 104, y: 2));
-        button.Object.Label(key, Box.Bottom(220, 50, -48), Lettering.Outlined.Sized(38));
+        var button = row.RoundButton(name, null, Box.Center(132, 132, x, 16), onClick);
+        button.Cap.Picture(Icons.Rewards + reward, Box.Center(96, 96, y: 2));
+        button.Object.Label(key, Box.Bottom(200, 48, -46), Lettering.Outlined.Sized(36));
         return button;
     }
 

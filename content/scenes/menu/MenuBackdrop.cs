@@ -19,6 +19,7 @@ internal static class MenuBackdrop
         Cloud(y: 390, scale: 0.9f, speed: 10, start: 0.24f);
         Cloud(y: 470, scale: 0.7f, speed: 8, start: 0.02f);
         Drift(ridge.Drawing("menu/cranes"), y: 330, speed: 55, start: 0.22f);
+        Petals(canvas);
 
         void Cloud(float y, float scale, float speed, float start)
         {
@@ -28,8 +29,7 @@ internal static class MenuBackdrop
         }
     }
 
-    /// <summary>Petals that blow across whatever has been built so far.</summary>
-    public static void Petals(SceneObject canvas)
+    private static void Petals(SceneObject canvas)
     {
         var sky = canvas.Node("Petals", Box.Fill());
         var size = sky.Rect!.Size + new Vector2(100);
