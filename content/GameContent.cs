@@ -9,6 +9,7 @@ public static class GameContent
     public static IReadOnlyList<Theme> Themes { get; } =
     [
         new Brevin(),
+        new Pirates(),
     ];
 
     /// <summary>The function that builds each scene, by the scene's name.</summary>

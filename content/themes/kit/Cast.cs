@@ -30,6 +30,9 @@ public sealed class Cast
     /// <summary>The kinds that can be cut and matched, each with a boost.</summary>
     public List<string> Matchable { get; } = [];
 
+    /// <summary>By kind: what builds the things that the ninja carries in that boost, besides his look.</summary>
+    public Dictionary<string, Action<SceneObject>> Trappings { get; } = [];
+
     /// <summary>A drawing by its path in the theme's art set.</summary>
     public SpriteClip Clip(string path) => Art.Clip($"{_theme}/{path}");
 
@@ -64,8 +67,10 @@ public sealed class Cast
         Hazard(name, "hit_foe", behavior, states);
 
     /// <summary>A hazard of wood, stone or iron.</summary>
-    public Template Machine(string name, Func<SceneObject, EnemyBehavior> behavior, Func<AnimatorLayer>? states = null) =>
-        Hazard(name, "hit_hazard", behavior, states);
+    /// <param name="order">Above 0, it covers the other enemies.</param>
+    public Template Machine(
+        string name, Func<SceneObject, EnemyBehavior> behavior, Func<AnimatorLayer>? states = null, int order = 0) =>
+        Hazard(name, "hit_hazard", behavior, states, order);
 
     /// <summary>A hazard that juts from a wall, drawn with its pivot on the wall's face.</summary>
     public void Obstacle(string name) => Machine(name, _ => OnWall(0));
@@ -121,6 +126,13 @@ public sealed class Cast
         }
     }
 
+    /// <summary>Lets the scenarios send a template by its name: for a kind that the theme builds by hand.</summary>
+    public Template Enemy(Template template, int pool)
+    {
+        Enemies.Add(template);
+        return Pooled(template, pool);
+    }
+
     /// <summary>Gives a template a start-up pool. Without one, its copies are never taken back.</summary>
     public Template Pooled(Template template, int size = PoolSize)
     {
@@ -131,22 +143,18 @@ public sealed class Cast
     private static StaticEnemyBehavior OnWall(float depth) =>
         new() { lua_left_start_pos = new(-Theme.WallFace, EnemyBehavior.LUA_SPAWN_Y, depth) };
 
-    private Template Hazard(string name, string hitSound, Func<SceneObject, EnemyBehavior> behavior, Func<AnimatorLayer>? states) => Enemy(
+    private Template Hazard(
+        string name, string hitSound, Func<SceneObject, EnemyBehavior> behavior, Func<AnimatorLayer>? states, int order = 0) => Enemy(
         new(name, root =>
         {
             var enemy = Dress(root, name, behavior(root), states?.Invoke());
             (enemy.unkillable, enemy.hit_sound, enemy.death_effect_prefab) = (true, hitSound, Effects.Rubble);
+            enemy.m_renderer.Order = order;
         }),
         PoolSize);
 
     private void Scenery(string name, Func<EnemyBehavior> behavior) =>
         Enemy(new(name, root => Dress(root, name, behavior(), null, solid: false).unkillable = true), PoolSize);
-
-    private Template Enemy(Template template, int pool)
-    {
-        Enemies.Add(template);
-        return Pooled(template, pool);
-    }
 
     private EnemyBehavior Dress(SceneObject root, string name, EnemyBehavior enemy, AnimatorLayer? states, bool solid = true)
     {

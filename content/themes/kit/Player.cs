@@ -21,7 +21,16 @@ public static class Player
         foreach (var (kind, look) in cast.Matchable.Select(kind => (kind, cast.Clip($"boosts/{kind}")))
             .Append(("green_rocket", Art.Clip("common/ninja/green_rocket"))))
         {
-            states.State(new(kind, look) { Hooks = [new TakeOutline(boosting, PolygonCollider.OutlineOf(look))] }).OnTrigger(kind, kind);
+            List<AnimatorStateHook> hooks = [new TakeOutline(boosting, PolygonCollider.OutlineOf(look))];
+            if (cast.Trappings.TryGetValue(kind, out var buildTrappings))
+            {
+                var trappings = figure.Child(kind);
+                buildTrappings(trappings);
+                trappings.SetActive(false);
+                hooks.Add(new Carry(trappings));
+            }
+
+            states.State(new(kind, look) { Hooks = hooks }).OnTrigger(kind, kind);
         }
 
         root.Add(new Body());
@@ -61,6 +70,14 @@ public static class Player
             m_shield_root = holder.Add(new ActionActor { ignore_time_scale = true }),
             shield_collider = bubble.Add(new PolygonCollider { Points = PolygonCollider.OutlineOf(clip), Enabled = false }),
         });
+    }
+
+    /// <summary>Shows a boost's trappings for as long as the ninja has that boost's look.</summary>
+    private sealed class Carry(SceneObject trappings) : AnimatorStateHook
+    {
+        public override void OnStateEnter(Animator animator) => trappings.SetActive(true);
+
+        public override void OnStateExit(Animator animator) => trappings.SetActive(false);
     }
 
     /// <summary>Gives the boosting collider the shape of the look that the ninja takes on.</summary>
