@@ -65,9 +65,12 @@ public static class ShieldModals
         card.Picture("ui/kit/glow", Box.Left(230, PackHeight - 14, 10, 3), Palette.Saffron.WithAlpha(0.09f * tier));
         card.Picture($"ui/shop/pack_{tier}", Box.Left(210, 180, 20, 6));
         card.Text("Count", $"+{pack.payout}", Box.Left(250, 96, 246, 26), Lettering.Outlined.Sized(80).Left.In(Palette.Saffron));
-        card.Label(best ? "best_value" : "shields", Box.Left(250, 52, 248, -44), Lettering.Heading.Sized(38).Left.In(best ? Palette.Lacquer : Palette.Faded));
+        var (note, colour) = best ? ("best_value", Palette.Lacquer) : ("shields", Palette.Faded);
+        card.Label(note, Box.Left(244, 52, 248, -44), Lettering.Heading.Sized(38).Left.In(colour));
 
-        var buy = card.BlankButton(pack.iap_name, Tone.Secondary, Box.Right(254, 116, 26, 4), () => modal.purchaseIAP(pack.iap_name));
-        buy.Cap.Text("Price", "", Box.Fill(20, 8, 20, 10), Lettering.Outlined.Sized(52)).Object.Add(new PriceText { iap_tier = tier });
+        var buy = card.BlankButton(
+            pack.iap_name, Tone.Secondary, Box.Right(254, 116, 26, 4), () => modal.purchaseIAP(pack.iap_name));
+        buy.Cap.Text("Price", "", Box.Fill(20, 8, 20, 10), Lettering.Outlined.Sized(52))
+            .Object.Add(new PriceText { iap_tier = tier });
     }
 }

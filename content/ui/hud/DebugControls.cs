@@ -17,7 +17,8 @@ internal static class DebugControls
         drawer.Add(new MultiColumnLayoutGroup { columns = 3, spacing = new(10, 10), Padding = new(32) });
         foreach (var (caption, action) in RunControls(hud).Concat(Spawns()).Concat(SampleActions(scene)))
         {
-            drawer.BlankButton(caption, Tone.Secondary, Box.Center(300, 72), action).Cap.Text("Caption", caption, Box.Fill(14, 2, 14, 4), Small);
+            drawer.BlankButton(caption, Tone.Secondary, Box.Center(300, 72), action)
+                .Cap.Text("Caption", caption, Box.Fill(14, 2, 14, 4), Small);
         }
 
         var messenger = Hinge(root, drawer);
@@ -32,11 +33,13 @@ internal static class DebugControls
         drawer.Moving((target, time) => target.Rect!.Opacity = Blend.Smooth(time / 0.15f));
         drawer.SetActive(false);
         root.Add(new ChildStateController { events = [Switch("Shut", false), Switch("Open", true)] });
-        root.Add(new Animator(
-            new AnimatorLayer("Base").State(Reported("Shut")).State(Reported("Open")).OnBool("open", true, "Open").OnBool("open", false, "Shut")));
+        root.Add(new Animator(new AnimatorLayer("Base")
+            .State(Reported("Shut")).State(Reported("Open"))
+            .OnBool("open", true, "Open").OnBool("open", false, "Shut")));
         return root.Add(new ProtoButtonMessenger());
 
-        static AnimatorState Reported(string state) => new(state) { Hooks = [new ChildStateControllerStateBehaviour { state = state }] };
+        static AnimatorState Reported(string state) =>
+            new(state) { Hooks = [new ChildStateControllerStateBehaviour { state = state }] };
 
         ChildStateControllerEvent Switch(string state, bool shown) => new()
         {

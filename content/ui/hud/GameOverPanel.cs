@@ -11,7 +11,8 @@ internal static class GameOverPanel
 
     public static GameOverMenuBehavior Build(SceneObject canvas, Func<HUDRelay> hud, out SceneObject levels)
     {
-        var hasLevels = LevelManager.getMatchableEnemies("").Count > 0 && SwrveManager.getResourceAttributeBool("tsundoku", "enabled");
+        var hasLevels = LevelManager.getMatchableEnemies("").Count > 0
+            && SwrveManager.getResourceAttributeBool("tsundoku", "enabled");
         var height = ShortHeight + (hasLevels ? LevelsHeight + Spacing : 0);
 
         var root = canvas.Node("GameOver", Box.Center(1500, height + 700));
@@ -70,8 +71,12 @@ internal static class GameOverPanel
     {
         // The column spaces the bars by their size before scaling, hence the overlap.
         var well = page.Surface("Levels", "ui/kit/well", Box.Center(Panels.InnerWidth, LevelsHeight));
-        well.Column("Bars", Box.Fill(0, 6, 0, 0), spacing: -22)
-            .Add(new MiniLevelReadout { display_element_prefab = LevelBar.Template, element_scale = 0.78f, xp_bars_are_buttons = true });
+        well.Column("Bars", Box.Fill(0, 6, 0, 0), spacing: -22).Add(new MiniLevelReadout
+        {
+            display_element_prefab = LevelBar.Template,
+            element_scale = 0.78f,
+            xp_bars_are_buttons = true,
+        });
         return well;
     }
 

@@ -46,7 +46,8 @@ public static class HudScene
         var pauseMenu = PauseMenu.Build(canvas, () => hud);
         var gameOver = GameOverPanel.Build(canvas, () => hud, out var levels);
         var modals = canvas.Node("Modals", Box.Fill());
-        PauseMenu.FadeUnder(modals, pauseMenu.Object);
+        FadeUnder(modals, pauseMenu.Object);
+        FadeUnder(modals, gameOver.Object);
 
         hud = canvas.Add(new HUDRelay
         {
@@ -79,6 +80,13 @@ public static class HudScene
     private static float Floor => SafeArea.Bottom + 36;
 
     private static ActionActor Sliding(SceneObject piece) => piece.Add(new ActionActor { immune_to_global_pause = true });
+
+    /// <summary>Hides a panel while it waits behind a modal, from where its eaves would stick out.</summary>
+    private static void FadeUnder(SceneObject modals, SceneObject panel) => panel.Moving((_, _) =>
+    {
+        var hidden = modals.Children is [.., var top] && top.Find<ModalMenuBehavior>() is not { m_dismissed: true };
+        panel.Rect!.Opacity = Blend.Clamp(panel.Rect.Opacity + (hidden ? -5 : 8) * Clock.UnscaledDelta);
+    });
 
     private static void JumpArea(SceneObject canvas, Action jump)
     {

@@ -19,7 +19,8 @@ internal static class Offers
         var acceptButton = accept.MakeButton(Tone.Main, () => offer.offerAcceptedByUser());
         acceptButton.Key = Key.Enter;
 
-        var refuseButton = root.BlankButton("Refuse", Tone.Secondary, Box.Center(400, 108, y: -186), () => offer.offerRefusedByUser());
+        var refuseButton =
+            root.BlankButton("Refuse", Tone.Secondary, Box.Center(400, 108, y: -186), () => offer.offerRefusedByUser());
 
         // While the ninja is still running, Escape has to pause.
         refuseButton.Key = afterFall ? Key.Escape : Key.None;

@@ -25,7 +25,8 @@ public readonly record struct Box(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 
     public static Box BottomRight(float width, float height, float gapX, float gapY) => Keeping(1, 0, width, height, gapX, gapY);
 
     /// <summary>As wide as the parent, and keeping to its top.</summary>
-    public static Box TopStrip(float height, float gap = 0) => new(Vector2.UnitY, Vector2.One, new(0, -gap - height / 2), new(0, height));
+    public static Box TopStrip(float height, float gap = 0) =>
+        new(Vector2.UnitY, Vector2.One, new(0, -gap - height / 2), new(0, height));
 
     /// <summary>All of the parent, but for a margin.</summary>
     public static Box Fill(float margin = 0) => Fill(margin, margin, margin, margin);
@@ -41,8 +42,11 @@ public readonly record struct Box(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 
         return rect;
     }
 
-    private static Box Keeping(float anchorX, float anchorY, float width, float height, float x, float y) =>
-        new(new(anchorX, anchorY), new(anchorX, anchorY), new(Inward(anchorX, width, x), Inward(anchorY, height, y)), new(width, height));
+    private static Box Keeping(float anchorX, float anchorY, float width, float height, float x, float y)
+    {
+        var anchor = new Vector2(anchorX, anchorY);
+        return new(anchor, anchor, new(Inward(anchorX, width, x), Inward(anchorY, height, y)), new(width, height));
+    }
 
     private static float Inward(float anchor, float size, float gap) => anchor switch
     {

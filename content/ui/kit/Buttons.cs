@@ -22,7 +22,8 @@ public static class Buttons
     private static readonly ButtonColors Tints = new() { Highlighted = Color.White, Pressed = new(0.88f, 0.84f, 0.86f) };
 
     /// <summary>The screen's saffron button, which Enter presses too.</summary>
-    public static RaisedButton MainButton(this SceneObject parent, string name, string key, Box box, Action onClick, string? glyph = null)
+    public static RaisedButton MainButton(
+        this SceneObject parent, string name, string key, Box box, Action onClick, string? glyph = null)
     {
         var button = parent.BlankButton(name, Tone.Main, box, onClick).Captioned(key, glyph);
         button.Key = Key.Enter;
@@ -88,7 +89,8 @@ public static class Buttons
     private static RaisedButton Raised(SceneObject root, string sprite, float depth, Action onClick)
     {
         var side = root.Surface("Side", sprite + "_base", Box.Fill(0, depth / 2, 0, -depth / 2));
-        return Wire(root, side.Get<UiImage>(), root.Surface("Cap", sprite, Box.Fill(0, -depth / 2, 0, depth / 2)), depth, onClick);
+        var cap = root.Surface("Cap", sprite, Box.Fill(0, -depth / 2, 0, depth / 2));
+        return Wire(root, side.Get<UiImage>(), cap, depth, onClick);
     }
 
     private static RaisedButton Wire(SceneObject root, UiGraphic target, SceneObject cap, float travel, Action onClick) =>

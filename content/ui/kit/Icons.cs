@@ -13,10 +13,12 @@ public static class Icons
     public static Animator Icon(this SceneObject parent, Box box, params string[] folders)
     {
         var image = parent.Node("Icon", box).Add(new UiImage { Fit = ImageFit.Contain });
-        var layer = new AnimatorLayer("Base").State(new("blank") { Pose = _ => image.Enabled = false }).OnTrigger("blank", "blank");
+        var layer = new AnimatorLayer("Base")
+            .State(new("blank") { Pose = _ => image.Enabled = false }).OnTrigger("blank", "blank");
         foreach (var folder in folders)
         {
-            var clips = Art.Set(folder.Split('/')[0]).Clips.Values.Where(clip => clip.Name.StartsWith(folder, StringComparison.Ordinal));
+            var clips = Art.Set(folder.Split('/')[0]).Clips.Values
+                .Where(clip => clip.Name.StartsWith(folder, StringComparison.Ordinal));
             foreach (var clip in clips)
             {
                 var name = clip.Name[folder.Length..];

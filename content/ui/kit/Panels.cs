@@ -56,8 +56,10 @@ public static class Panels
     {
         var well = parent.Surface(name, "ui/kit/well", box);
         var window = well.Node("Window", Box.Fill(0, 10, 0, 10));
-        var content = window.Child("Content").Add(new UiRect { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.One, Pivot = new(0.5f, 1) });
-        content.Object.Add(new StackLayout { Spacing = spacing, Padding = new(24, 14, 24, 14), StretchesChildren = true, FitsHeight = true });
+        var content = window.Child("Content")
+            .Add(new UiRect { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.One, Pivot = new(0.5f, 1) });
+        content.Object.Add(
+            new StackLayout { Spacing = spacing, Padding = new(24, 14, 24, 14), StretchesChildren = true, FitsHeight = true });
         var view = window.Add(new ScrollView { Content = content });
         window.Add(new ManageScrollIndicators
         {

@@ -21,7 +21,7 @@ public static class Pieces
         return node.Add(new UiImage { Sprite = clip.Frames[0], Fit = ImageFit.Contain, Color = tint ?? Color.White });
     }
 
-    /// <summary>A drawing at its own size, with its pivot at this position: for pictures that are drawn to fit together.</summary>
+    /// <summary>A drawing at its own size, with its pivot at this position: for pictures drawn to fit together.</summary>
     public static SceneObject Drawing(this SceneObject parent, string clipName, Vector2 position = default, float scale = 1)
     {
         var bounds = Art.Sprite(clipName).Bounds;
@@ -38,7 +38,8 @@ public static class Pieces
 
     /// <summary>The text of a key of the strings table.</summary>
     public static LocalizedText Label(this SceneObject parent, string key, Box box, Lettering look, params string[] args) =>
-        parent.Node(key, box).Add(new LocalizedText { localization_key = key, args = args, Style = look.Style, Color = look.Color });
+        parent.Node(key, box)
+            .Add(new LocalizedText { localization_key = key, args = args, Style = look.Style, Color = look.Color });
 
     /// <summary>A text that is shown as it is: a number, a price, or something already in the player's language.</summary>
     public static UiText Text(this SceneObject parent, string name, string text, Box box, Lettering look) =>
@@ -52,8 +53,11 @@ public static class Pieces
     public static UiImage Fade(this SceneObject parent) => parent.Node("Fade", Box.Fill()).Add(new UiImage());
 
     /// <summary>Keeps an object moving by itself, in real time. The pose is given the seconds since the object woke.</summary>
-    public static Animator Moving(this SceneObject target, Action<SceneObject, float> pose) => target.Add(
-        new Animator(new AnimatorLayer("Base").State(new("Moving") { Pose = time => pose(target, time) })) { IgnoresTimeScale = true });
+    public static Animator Moving(this SceneObject target, Action<SceneObject, float> pose)
+    {
+        var layer = new AnimatorLayer("Base").State(new("Moving") { Pose = time => pose(target, time) });
+        return target.Add(new Animator(layer) { IgnoresTimeScale = true });
+    }
 
     /// <summary>A sunburst that turns slowly, to put behind something precious.</summary>
     public static SceneObject Sunburst(this SceneObject parent, Box box, Color tint) =>

@@ -103,7 +103,8 @@ public sealed partial class HUDRelay
     private static void afterInterstitial(Action next)
     {
         var alternate = SwrveManager.getResourceAttributeString("ad_info", "interstitials_ad_unit") == "alt";
-        AdManager.attemptShowInterstitialAd(alternate ? "gameplay_interstitial_alternate" : "gameplay_interstitial", next.Invoke, false);
+        var placement = alternate ? "gameplay_interstitial_alternate" : "gameplay_interstitial";
+        AdManager.attemptShowInterstitialAd(placement, next.Invoke, false);
     }
 
     private static void checkForRatingPrompt(int current_score)

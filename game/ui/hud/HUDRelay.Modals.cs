@@ -106,7 +106,8 @@ public sealed partial class HUDRelay
         m_powerup_modal.enter();
     }
 
-    private void spawnShieldStoreModal() => m_shieldstore_modal = ModalMenuBehavior.Open(shield_store_prefab, modal_spawn_transform);
+    private void spawnShieldStoreModal() =>
+        m_shieldstore_modal = ModalMenuBehavior.Open(shield_store_prefab, modal_spawn_transform);
 
     private void closeShieldStoreIfOpen() => m_shieldstore_modal.OrNull()?.dismiss(false);
 

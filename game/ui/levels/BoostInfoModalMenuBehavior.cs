@@ -4,7 +4,7 @@ using static Tovarin.Game.LocalizationManager;
 
 namespace Tovarin.Game;
 
-/// <summary>The boost information: a button for each kind, a panel of that kind's bonuses, and a pop-up that explains one.</summary>
+/// <summary>The boost information: a button for each kind, a panel of its bonuses, and a pop-up that explains one.</summary>
 public sealed class BoostInfoModalMenuBehavior : Component
 {
     private const float SlideTime = 0.5f;
@@ -95,8 +95,8 @@ public sealed class BoostInfoModalMenuBehavior : Component
     public void openBoostDetailsModal(string upgrade_type)
     {
         Audio.Play("info_panel_opened");
-        populateDetailsModal(
-            upgrade_type, new(upgrade_type + "_description", bonus(upgrade_type), getResolvedText(m_currently_viewed_boost_type)));
+        var kind = getResolvedText(m_currently_viewed_boost_type);
+        populateDetailsModal(upgrade_type, new(upgrade_type + "_description", bonus(upgrade_type), kind));
         details_modal_overlay.SetActive(true);
         overlay_actioner.startActionsExternally();
         overlay_actioner.addAction(FadeImage(SlideTime, Smooth, Dimmed));

@@ -66,7 +66,8 @@ public sealed class BoostLevelDisplay : Component
         setReadout(previous, total_for_next, icon_trigger, levelup ? level - 1 : level);
         var (start, end) = ((float)previous / total_for_next, levelup ? 1 : (float)current / total_for_next);
         var progress = MatchXPManager.getProgressTowardsNextLevel(icon_trigger);
-        active_coroutine = CoroutineManager.AddCoroutine(executeBarFillTransition(start, end, levelup, level, progress, wait_time));
+        active_coroutine =
+            CoroutineManager.AddCoroutine(executeBarFillTransition(start, end, levelup, level, progress, wait_time));
     }
 
     public void disableButtonFunctionality() => access_button.Enabled = false;

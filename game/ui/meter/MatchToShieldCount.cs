@@ -1,6 +1,6 @@
 namespace Tovarin.Game;
 
-/// <summary>Keeps the label on its object at the number of shields: those left in this run, or those that a run starts with.</summary>
+/// <summary>Keeps its label at the number of shields: those left in this run, or those that a run starts with.</summary>
 public sealed class MatchToShieldCount : Component
 {
     public bool within_game_context;

@@ -7,6 +7,9 @@ public sealed class ProtoButtonMessenger : Component
 {
     private const float WaitTime = 0.5f;
 
+    private const string NoAnimator =
+        "You tried to send a mesage without assigning an object. Drag an object with an animator attached to send messages to";
+
     public bool debug_me;
 
     private Animator? animator;
@@ -37,8 +40,7 @@ public sealed class ProtoButtonMessenger : Component
     {
         if (animator is null)
         {
-            Log.Warning("You tried to send a mesage without assigning an object. "
-                + "Drag an object with an animator attached to send messages to");
+            Log.Warning(NoAnimator);
         }
 
         return animator;

@@ -4,7 +4,7 @@ using Tovarin.Playtest;
 
 namespace Tovarin.Tests;
 
-/// <summary>A run with bare walls, played through the HUD's own controls. Any error that the game logs in it fails the test.</summary>
+/// <summary>A run with bare walls, played through the HUD's own controls. Any error that is logged fails the test.</summary>
 public abstract class HudTest : ShellTest
 {
     protected const string NoOffers = """{ "ad_info": { "incent_ads": "off" } }""";
@@ -20,10 +20,12 @@ public abstract class HudTest : ShellTest
     protected string[] ExpectedErrors { get; set; } = [];
 
     /// <summary>The names of the controls that a pointer can reach, in alphabetical order.</summary>
-    protected static string Reachable => string.Join(", ", Controls.Reachable().Select(control => control.Button.Object.Name).Order());
+    protected static string Reachable =>
+        string.Join(", ", Controls.Reachable().Select(control => control.Button.Object.Name).Order());
 
     /// <summary>What became of each offer: "preroll accepted".</summary>
-    protected string[] OfferAnswers => [.. Events("INCENT_VIDEO_ENGAGED").Select(e => $"{Value(e, "PLACEMENT_ID")} {Value(e, "ACCEPTED")}")];
+    protected string[] OfferAnswers =>
+        [.. Events("INCENT_VIDEO_ENGAGED").Select(e => $"{Value(e, "PLACEMENT_ID")} {Value(e, "ACCEPTED")}")];
 
     public override void Dispose()
     {
@@ -35,7 +37,8 @@ public abstract class HudTest : ShellTest
     protected static string[] TextsOf(string name) => TextsOf(Scenes.FindObject(name)!);
 
     /// <summary>Starts the game and a run in it, after so many earlier ones.</summary>
-    protected void Play(string remote = "{}", int runs = 0, bool firstEver = false, GameOptions? options = null, Action? prepare = null)
+    protected void Play(
+        string remote = "{}", int runs = 0, bool firstEver = false, GameOptions? options = null, Action? prepare = null)
     {
         Remotely(remote);
         Start(options);
@@ -83,7 +86,7 @@ public abstract class HudTest : ShellTest
         }
     }
 
-    /// <summary>Lets the countdown and any sliding finish, and checks that the run is going at full speed with its buttons out.</summary>
+    /// <summary>Lets the countdown and any sliding finish, and checks that the run is at full speed with its buttons out.</summary>
     protected void AssertInPlay()
     {
         Game.StepSeconds(3);

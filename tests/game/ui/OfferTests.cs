@@ -123,7 +123,8 @@ public sealed class OfferTests : HudTest
         Game.StepSeconds(6);
 
         Assert.Equal(["postroll " + answer], OfferAnswers);
-        Assert.Equal((1, 1, 1f), (UserdataManager.getCompletedRuns(), UserdataManager.getLifetimeMatches("bird"), Clock.TimeScale));
+        Assert.Equal((1, 1), (UserdataManager.getCompletedRuns(), UserdataManager.getLifetimeMatches("bird")));
+        Assert.Equal(1, Clock.TimeScale);
         Assert.Single(Events("FINISHED_GAME"));
         Assert.DoesNotContain("Pause", Reachable);
     }

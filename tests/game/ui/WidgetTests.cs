@@ -18,7 +18,8 @@ public sealed class WidgetTests : EngineTest
     [InlineData(2, 4, true, "0,0 160,0")]
     public void Columns_are_filled_row_by_row(int children, int columns, bool expand, string corners)
     {
-        var grid = new MultiColumnLayoutGroup { columns = columns, childForceExpand = expand, spacing = new(10), ChildAlignment = default };
+        var grid = new MultiColumnLayoutGroup { childForceExpand = expand, spacing = new(10), ChildAlignment = default };
+        grid.columns = columns;
         Assert.Equal(corners, Corners(grid, children, width: 620));
     }
 
@@ -36,9 +37,16 @@ public sealed class WidgetTests : EngineTest
         var child = _canvas.Child("child");
         child.Add(new Animator(new AnimatorLayer("Base").State("idle", null)
             .State(new("wave") { Hooks = [new Counter(() => entered++)] }).OnTrigger("wave", "wave")));
-        ChildStateControllerEvent Wave(SceneObject? target, string parameter) =>
-            new() { targetObject = target, state = "on", parameterName = parameter, parameterType = AnimatorParameterType.Trigger, delay = 0.5f };
-        var controller = _canvas.Add(new ChildStateController { events = [Wave(child, "wave"), Wave(null, "wave"), Wave(child, "typo")] });
+        ChildStateControllerEvent Wave(SceneObject? target, string parameter) => new()
+        {
+            targetObject = target,
+            state = "on",
+            parameterName = parameter,
+            parameterType = AnimatorParameterType.Trigger,
+            delay = 0.5f,
+        };
+        var controller = _canvas.Add(
+            new ChildStateController { events = [Wave(child, "wave"), Wave(null, "wave"), Wave(child, "typo")] });
         Assert.Equal(1, controller.RemoveInvalidEvents());
 
         controller.StateEntered("on");
@@ -55,7 +63,8 @@ public sealed class WidgetTests : EngineTest
     {
         var poses = 0;
         _canvas.Add(new Animator(
-            new AnimatorLayer("Base").State("awake", null).State(new("asleep") { Hooks = [new LayerDisabler { layers = ["Fidget"] }] })
+            new AnimatorLayer("Base").State("awake", null)
+                .State(new("asleep") { Hooks = [new LayerDisabler { layers = ["Fidget"] }] })
                 .OnBool("sleep", true, "asleep").OnBool("sleep", false, "awake"),
             new AnimatorLayer("Fidget").State(new("fidget") { Pose = _ => poses++ })));
         var messenger = _canvas.Add(new ProtoButtonMessenger());
@@ -72,7 +81,8 @@ public sealed class WidgetTests : EngineTest
     [Fact]
     public void Attention_is_asked_for_a_duration_after_every_interval()
     {
-        var animator = _canvas.Add(new Animator(new AnimatorLayer("Base").State("still", null).OnBool("attention", false, "still")));
+        var animator = _canvas.Add(
+            new Animator(new AnimatorLayer("Base").State("still", null).OnBool("attention", false, "still")));
         _canvas.Add(new TriggerAnimationAtInterval { animator = animator, interval = 3, duration = 1 });
         StepSeconds(0.5f);
 

@@ -10,7 +10,8 @@ public sealed class ChildStateController : Component
     private string m_lastStateEntered = "";
 
     /// <summary>Its own animator, then those of its direct children.</summary>
-    public List<Animator> OwnedAnimators => [.. Object.Children.Prepend(Object).Select(owned => owned.Find<Animator>()).OfType<Animator>()];
+    public List<Animator> OwnedAnimators =>
+        [.. Object.Children.Prepend(Object).Select(owned => owned.Find<Animator>()).OfType<Animator>()];
 
     public List<SceneObject> OwnedObjects => OwnedAnimators.ConvertAll(animator => animator.Object);
 

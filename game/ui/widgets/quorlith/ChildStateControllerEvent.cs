@@ -55,7 +55,8 @@ public sealed class ChildStateControllerEvent
             AnimatorParameterType.Bool => parameterValueBool,
             _ => "",
         };
-        return string.Format("ParentState: {0} TargetObject: {1} Parameter: {2} Value: {3}", state, targetObject, parameterName, value);
+        return string.Format(
+            "ParentState: {0} TargetObject: {1} Parameter: {2} Value: {3}", state, targetObject, parameterName, value);
     }
 
     private void SetParameter(Animator animator)
