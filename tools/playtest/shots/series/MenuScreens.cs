@@ -1,3 +1,4 @@
+using Tovarin.Content;
 using Tovarin.Game;
 
 namespace Tovarin.Playtest;
@@ -17,7 +18,7 @@ public sealed class MenuScreens : PictureSeries
         shoot.Snap("first");
 
         UserdataManager.setHighScore("brevin", 12840);
-        UserdataManager.setHighScore("castle", 976);
+        UserdataManager.setHighScore("pirates", 976);
         UserdataManager.setLifetimeMatches("bird", 34);
         UserdataManager.setLifetimeMatches("star", 7);
         UserdataManager.setLifetimeMatches("bomb", 5000);
@@ -35,6 +36,15 @@ public sealed class MenuScreens : PictureSeries
 
         Open("Shields", "shield-information");
         Open("Got it", "store");
+
+        // The view behind the tower is of the world that was played last.
+        foreach (var theme in GameContent.Themes.Skip(1).Where(_ => shoot.Options.Language == "en"))
+        {
+            LevelManager.s_current_theme = theme.Name;
+            LevelLoader.loadSceneDirectly(MainMenuScene.Name);
+            game.StepSeconds(1);
+            shoot.Snap("after-" + theme.Name);
+        }
 
         void Open(string control, string picture, float seconds = 0.8f)
         {
