@@ -9,6 +9,7 @@ public static class GameContent
     public static IReadOnlyList<Theme> Themes { get; } =
     [
         new Brevin(),
+        new Jungle(),
         new Pirates(),
     ];
 

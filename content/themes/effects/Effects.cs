@@ -106,7 +106,8 @@ public static class Effects
         Order = Depths.Trail,
     };
 
-    private static Template Pop(string name, Func<ParticleSystem[]> sprays) => new(name, root => Assemble(root, sprays()));
+    /// <summary>An effect that is all sprays, and goes back to its pool by itself.</summary>
+    internal static Template Pop(string name, Func<ParticleSystem[]> sprays) => new(name, root => Assemble(root, sprays()));
 
     /// <summary>Sprays are drawn in the order given, the first at the back.</summary>
     private static void Assemble(SceneObject root, ParticleSystem[] sprays)

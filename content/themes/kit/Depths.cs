@@ -10,6 +10,7 @@ public static class Depths
     public const float Sky = 30;
 
     // Orders among the actors. Enemies are at 0. Each art set keeps to a band, which saves draw calls.
+    public const int BehindEnemies = -5;
     public const int Trail = 5;
     public const int Player = 10;
     public const int Bubble = 15;
