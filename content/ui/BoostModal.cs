@@ -20,7 +20,8 @@ public static class BoostModal
         {
             m_button_image = cap.Surface("Card", "ui/kit/card", Box.Fill(0, 0, 0, 22)).Get<UiImage>(),
             m_icon_animator = cap.Icon(Box.Top(116, 116, 10), Icons.Kinds),
-            m_text = cap.Surface("Badge", "ui/kit/badge", Box.Bottom(62, 62)).Text("Level", "", Box.Fill(4, 4, 4, 6), Lettering.Outlined.Sized(40)),
+            m_text = cap.Surface("Badge", "ui/kit/badge", Box.Bottom(62, 62))
+                .Text("Level", "", Box.Fill(4, 4, 4, 6), Lettering.Outlined.Sized(40)),
             active_display_image = Art.Sprite("ui/kit/card_lit"),
             inactive_display_image = Art.Sprite("ui/kit/card"),
         });
@@ -94,7 +95,8 @@ public static class BoostModal
         LocalizedText Bonus(string reward, int line)
         {
             var box = Box.Top(750, 118, 230 + line * 126);
-            var card = sheet.BareButton(reward, box, () => modal.openBoostDetailsModal(reward)).Cap.Surface("Card", "ui/kit/card", Box.Fill());
+            var button = sheet.BareButton(reward, box, () => modal.openBoostDetailsModal(reward));
+            var card = button.Cap.Surface("Card", "ui/kit/card", Box.Fill());
             card.Picture(Icons.Rewards + reward, Box.Left(88, 88, 20, 3));
             card.Label("bonus_" + reward, Box.Fill(126, 8, 260, 12), Lettering.Heading.Sized(40).Left);
             card.Picture("ui/buttons/secondary_round", Box.Right(56, 56, 22, 3)).Object.Picture("ui/glyphs/help", Box.Fill(9));

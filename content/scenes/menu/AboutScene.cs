@@ -34,6 +34,12 @@ public static class AboutScene
         roll.Picture("ui/kit/divider", Box.Center(0, 60));
         var thanks = roll.Label("about_thanks", default, Lettering.Heading.Wrapping.In(Palette.Lacquer)).Object;
         roll.Node("End", Box.Center(0, 40));
-        list.Object.Add(new AutoScroll { content_panel = list.Content, final_entry = thanks, scroll_speed = 1.6f, scroll_delay = 1.5f });
+        list.Object.Add(new AutoScroll
+        {
+            content_panel = list.Content,
+            final_entry = thanks,
+            scroll_speed = 1.6f,
+            scroll_delay = 1.5f,
+        });
     }
 }

@@ -17,6 +17,9 @@ public static class MainMenuScene
 
         var page = frame.Page();
         menu.m_scroll_action_behavior = page.Add(new ActionActor());
+
+        // The shield modals slide the page away. This one does not, and the logo would stick out over its roof.
+        page.FadesWhile(() => frame.Root.Children[^1].Find<BoostInfoModalMenuBehavior>() is not null);
         MenuTower.Build(page);
         Logo(page);
         Corners(page, menu);

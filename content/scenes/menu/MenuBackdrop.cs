@@ -9,7 +9,8 @@ internal static class MenuBackdrop
     public static void Build(SceneObject canvas)
     {
         var ridge = canvas.Node("Backdrop", Box.Bottom(0, 0, SafeArea.Bottom + MenuTower.RidgeHeight));
-        ridge.Drawing("menu/views/brevin").Children[0].Add(new BackgroundByTheme { m_bg_specs = [.. GameContent.Themes.Select(View)] });
+        var view = ridge.Drawing("menu/views/brevin").Children[0];
+        view.Add(new BackgroundByTheme { m_bg_specs = [.. GameContent.Themes.Select(View)] });
 
         var (light, haze) = Weather(LevelManager.s_current_theme);
         ridge.Sunburst(Box.Center(1500, 1500, y: 182), Color.White).Add(new AndroidColor { android_color = light });
@@ -40,7 +41,8 @@ internal static class MenuBackdrop
             sky.Drawing("menu/petal").Moving((petal, time) =>
             {
                 var along = new Vector2((a + time * (0.05f + 0.04f * b)) % 1, (b + time * (0.025f + 0.02f * a)) % 1);
-                petal.LocalPosition = new((new Vector2(0.5f) - along) * size + new Vector2(0, 22 * MathF.Sin(time * 1.7f + a * 9)), 0);
+                var flutter = new Vector2(0, 22 * MathF.Sin(time * 1.7f + a * 9));
+                petal.LocalPosition = new((new Vector2(0.5f) - along) * size + flutter, 0);
                 petal.LocalRotation = Turn.Flat(time * (50 + 90 * a));
                 petal.LocalScale = new Vector3(1, 0.65f + 0.35f * MathF.Sin(time * 4 + b * 9), 1) * (0.65f + 0.5f * b);
             });

@@ -14,7 +14,8 @@ internal static class MenuTower
         ridge.Drawing("menu/tower");
         Lantern(ridge, side: -1);
         Lantern(ridge, side: 1);
-        ridge.Drawing("menu/hero", new(0, -2)).Moving((hero, time) => hero.LocalScale = new(1, 1 + 0.012f * MathF.Sin(time * 2.4f), 1));
+        ridge.Drawing("menu/hero", new(0, -2))
+            .Moving((hero, time) => hero.LocalScale = new(1, 1 + 0.012f * MathF.Sin(time * 2.4f), 1));
     }
 
     private static void Bough(SceneObject root, float side)

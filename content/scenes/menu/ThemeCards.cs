@@ -14,7 +14,8 @@ internal static class ThemeCards
         grid.Add(new MultiColumnLayoutGroup { childForceExpand = false, spacing = new(64, 32), ChildAlignment = new(0.5f) });
         foreach (var theme in GameContent.Themes)
         {
-            Card(grid.BareButton(theme.Name, Box.Center(Width, Height), () => menu.fadeIntoGameplayScene(theme.Name)).Cap, theme.Name);
+            var button = grid.BareButton(theme.Name, Box.Center(Width, Height), () => menu.fadeIntoGameplayScene(theme.Name));
+            Card(button.Cap, theme.Name);
         }
     }
 

@@ -28,7 +28,8 @@ internal static class Cues
 
         SceneObject Slot(float x)
         {
-            var slot = plate.Picture("ui/kit/socket", Box.Center(132, 132, x)).Object.Picture("ui/kit/socket_lit", Box.Fill(-20)).Object;
+            var socket = plate.Picture("ui/kit/socket", Box.Center(132, 132, x)).Object;
+            var slot = socket.Picture("ui/kit/socket_lit", Box.Fill(-20)).Object;
             slot.Picture(Icons.Kinds + kind, Box.Fill(24));
             slot.Moving((_, time) => slot.LocalScale = new(1 + 0.5f * (1 - Blend.Smooth(time / 0.25f))));
             slot.SetActive(false);
@@ -36,7 +37,8 @@ internal static class Cues
         }
     }
 
-    private static SceneObject Plate(SceneObject page, float width) => page.Surface("Cue", "ui/kit/plate", Box.Top(width, 190, 170));
+    private static SceneObject Plate(SceneObject page, float width) =>
+        page.Surface("Cue", "ui/kit/plate", Box.Top(width, 190, 170));
 
     private static SceneObject KeyCap(SceneObject plate, Box box, Stage stage)
     {

@@ -146,10 +146,12 @@ internal sealed class Stage : Component
 
     private SceneObject Prop(string clip, SceneObject parent, int order, Action<SceneObject, float> pose)
     {
-        var prop = new Template(clip, thing => thing.Show(
-            new AnimatorLayer("Base").State(new(clip, Art.Clip(clip)) { Pose = time => pose(thing, time) }), order)).Instantiate(parent);
+        var prop = new Template(clip, thing => thing.Show(States(thing), order)).Instantiate(parent);
         _props.RemoveAll(gone => gone.IsDestroyed);
         _props.Add(prop);
         return prop;
+
+        AnimatorLayer States(SceneObject thing) =>
+            new AnimatorLayer("Base").State(new(clip, Art.Clip(clip)) { Pose = time => pose(thing, time) });
     }
 }

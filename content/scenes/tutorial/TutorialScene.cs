@@ -53,8 +53,8 @@ public static class TutorialScene
             dots.Picture("ui/kit/badge", Box.Center(30, 30), Color.White.WithAlpha(dot == index ? 1 : 0.2f));
         }
 
-        var last = index == Pages.Length - 1;
-        panel.MainButton("Next", last ? "play" : "tip_continue", Box.Bottom(540, 136, 82), last ? play : next, last ? "play" : "next");
+        var (caption, onClick, glyph) = index == Pages.Length - 1 ? ("play", play, "play") : ("tip_continue", next, "next");
+        panel.MainButton("Next", caption, Box.Bottom(540, 136, 82), onClick, glyph);
         return page;
     }
 

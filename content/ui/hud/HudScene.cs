@@ -82,11 +82,8 @@ public static class HudScene
     private static ActionActor Sliding(SceneObject piece) => piece.Add(new ActionActor { immune_to_global_pause = true });
 
     /// <summary>Hides a panel while it waits behind a modal, from where its eaves would stick out.</summary>
-    private static void FadeUnder(SceneObject modals, SceneObject panel) => panel.Moving((_, _) =>
-    {
-        var hidden = modals.Children is [.., var top] && top.Find<ModalMenuBehavior>() is not { m_dismissed: true };
-        panel.Rect!.Opacity = Blend.Clamp(panel.Rect.Opacity + (hidden ? -5 : 8) * Clock.UnscaledDelta);
-    });
+    private static void FadeUnder(SceneObject modals, SceneObject panel) =>
+        panel.FadesWhile(() => modals.Children is [.., var top] && top.Find<ModalMenuBehavior>() is not { m_dismissed: true });
 
     private static void JumpArea(SceneObject canvas, Action jump)
     {

@@ -59,6 +59,10 @@ public static class Pieces
         return target.Add(new Animator(layer) { IgnoresTimeScale = true });
     }
 
+    /// <summary>Fades an object away while a condition holds, and back when it no longer does.</summary>
+    public static void FadesWhile(this SceneObject target, Func<bool> hidden) => target.Moving((_, _) =>
+        target.Rect!.Opacity = Blend.Clamp(target.Rect.Opacity + (hidden() ? -5 : 8) * Clock.UnscaledDelta));
+
     /// <summary>A sunburst that turns slowly, to put behind something precious.</summary>
     public static SceneObject Sunburst(this SceneObject parent, Box box, Color tint) =>
         parent.Picture("ui/kit/rays", box, tint).Object.Moving((rays, time) => rays.LocalRotation = Turn.Flat(time * -14)).Object;

@@ -8,8 +8,8 @@ public sealed class BoostInfoTests : MenuTest
 {
     private static List<BoostLevelAccess> Buttons => Scenes.FindAll<BoostLevelAccess>();
 
-    private static string Lit =>
-        string.Join(' ', Buttons.Where(kind => kind.m_button_image.Sprite == kind.active_display_image).Select(kind => kind.boost_type));
+    private static string Lit => string.Join(
+        ' ', Buttons.Where(kind => kind.m_button_image.Sprite == kind.active_display_image).Select(kind => kind.boost_type));
 
     [IsolatedFact]
     public void The_five_kinds_are_listed_after_a_run_in_another_theme()

@@ -153,7 +153,8 @@ public sealed class MainMenuTests : MenuTest
         Assert.Equal(new Uri(GameSettings.Current.PrivacyPolicyUrl), Assert.Single(Game.Desktop.Opened));
 
         Game.Click("Wrench");
-        foreach (var (provider, result) in GameSettings.Current.DebugAdProviders.Zip(Scenes.Find<MainMenuManager>()!.debug_outputs))
+        var results = Scenes.Find<MainMenuManager>()!.debug_outputs;
+        foreach (var (provider, result) in GameSettings.Current.DebugAdProviders.Zip(results))
         {
             Assert.Equal("", result.Text);
             Open(provider.Name);
@@ -161,6 +162,23 @@ public sealed class MainMenuTests : MenuTest
         }
 
         Assert.Equal(7, TextsOf("Debug ads").Count(text => text == "SUCCESS"));
+    }
+
+    [IsolatedFact]
+    public void Purchases_are_restored_silently_a_second_into_the_first_menu_and_never_again()
+    {
+        Start();
+        UserdataManager.setGenericIntField("android_purchase_restored", 0);
+        foreach (var (early, late) in new[] { (0, 1), (1, 1) })
+        {
+            LevelLoader.loadSceneDirectly("MainMenu_Brevin");
+            Game.StepSeconds(0.9f);
+            Assert.Equal(early, Restores());
+            AssertAtMenu();
+            Assert.Equal(late, Restores());
+        }
+
+        int Restores() => Game.Logged().Count(line => line.EndsWith("attempting restore purchases"));
     }
 
     [IsolatedFact]
@@ -181,7 +199,8 @@ public sealed class MainMenuTests : MenuTest
         var slashed = Scenes.FindAll<UiImage>().Where(image => image.Object.Name == "slash")
             .Select(image => image.Object.FindUpward<UiButton>()!.Object.Name);
         var offer = game.CanClick("Remove ads") ? ", ads" : "";
-        return $"{string.Join(' ', slashed)} slashed, music {Audio.PlaylistVolume}, effects {game.Runtime.Mixer.BusVolume}{offer}";
+        var mixer = game.Runtime.Mixer;
+        return $"{string.Join(' ', slashed)} slashed, music {mixer.PlaylistVolume}, effects {mixer.BusVolume}{offer}";
     }
 
     private static string SettingsAtNextStart(string folder)

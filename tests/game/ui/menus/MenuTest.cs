@@ -1,6 +1,5 @@
 using Tovarin.Content;
 using Tovarin.Game;
-using Tovarin.Playtest;
 
 namespace Tovarin.Tests;
 
@@ -41,7 +40,8 @@ public abstract class MenuTest : HudTest
         Assert.Null(OpenSheet);
         Assert.Null(Scenes.Find<ModalMenuBehavior>());
         Assert.Null(Scenes.Find<BoostInfoModalMenuBehavior>());
-        Assert.All(Scenes.FindAll<UiButton>(), button => Assert.True(Game.CanClick(button.Object.Name), Controls.PathOf(button.Object)));
+        Assert.All(Scenes.FindAll<UiButton>().Select(button => button.Object.Name), name => Assert.True(Game.CanClick(name)));
+        Assert.Equal(1, Scenes.FindObject("Page")!.Rect!.Opacity);
         Assert.Equal(Screen.Height - Screen.Insets.Top, Scenes.FindObject("Page")!.Rect!.OnScreen.Top, tolerance: 1);
     }
 }

@@ -16,7 +16,8 @@ public sealed class TutorialTests : MenuTest
         {
             // Long enough for a lesson to start over, or so short that he is still in the air.
             Game.StepSeconds(byKey ? 7 : 1.1f);
-            Assert.Equal(title, Assert.Single(Scenes.FindAll<LocalizedText>(), text => text.localization_key.EndsWith("_title")).Text);
+            var titles = Scenes.FindAll<LocalizedText>().Where(text => text.localization_key.EndsWith("_title"));
+            Assert.Equal(title, Assert.Single(titles).Text);
             if (byKey)
             {
                 Game.Press(Key.Enter);
