@@ -11,7 +11,12 @@ public sealed class GameDriver : IDisposable
 {
     // The game logs these as errors when all is well.
     private static readonly string[] RoutineErrors =
-        ["Update prompt error: NoApplicationUpdateAvailable", "ad buyout purchases callback", "restore purchases callback"];
+    [
+        "Update prompt error: NoApplicationUpdateAvailable",
+        "Ratings dialog error: RatingsDialogExpired",
+        "ad buyout purchases callback",
+        "restore purchases callback",
+    ];
 
     private readonly List<(LogKind Kind, string Text)> log = [];
     private Photographer? photographer;
