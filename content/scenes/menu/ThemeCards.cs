@@ -11,7 +11,10 @@ internal static class ThemeCards
     public static void Build(SceneObject page, Box box, MainMenuManager menu)
     {
         var grid = page.Node("Themes", box);
-        grid.Add(new MultiColumnLayoutGroup { childForceExpand = false, spacing = new(64, 32), ChildAlignment = new(0.5f) });
+
+        // A little air between the frames and the beams around them.
+        grid.LocalScale = new(0.955f);
+        grid.Add(new MultiColumnLayoutGroup { childForceExpand = false, spacing = new(70, 40), ChildAlignment = new(0.5f) });
         foreach (var theme in GameContent.Themes)
         {
             var button = grid.BareButton(theme.Name, Box.Center(Width, Height), () => menu.fadeIntoGameplayScene(theme.Name));
