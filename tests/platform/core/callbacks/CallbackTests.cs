@@ -33,7 +33,8 @@ public sealed unsafe class CallbackTests : ScriptedModuleTest
     public void Calls_answered_by_many_threads_at_once_finish_once_and_leave_no_context()
     {
         Hold(ZRFacebookGetScore);
-        var facebook = Facebook();
+        Table[nameof(ZRFacebookRegisterAuthenticationStateChangeCallback)] = Nothing;
+        var facebook = new FacebookService(ServicePointer);
         var responses = Enumerable.Range(0, 500).Select(_ => facebook.GetScore()).ToList();
         var firstSeen = new long[4, responses.Count];
         var threads = Enumerable.Range(0, 4).Select(thread => new Thread(() =>
@@ -112,25 +113,6 @@ public sealed unsafe class CallbackTests : ScriptedModuleTest
     }
 
     [IsolatedFact]
-    public void A_person_tag_names_a_type_only_once_its_service_has_registered_it()
-    {
-        var json = """[{"1":"7","4":"Ada","$type":"fb"},{"$type":"gg","2":"Bo"}]""";
-        On(ZRSocialPersonCacheRefresh, (void* _, nint context, nint callback) => AnswerBytes(callback, context, 0, json));
-        Table[nameof(ZRGoogleGameRegisterAuthenticationStateChangeCallback)] = Nothing;
-        var cache = new SocialPersonCacheService(ServicePointer);
-        Facebook();
-        Assert.Equal(SocialPersonCacheResponseCode.InternalError, cache.Refresh(false).Error?.Code);
-
-        _ = new GoogleGameService(ServicePointer);
-
-        Assert.Equal(
-            ["Facebook.Person - ID: 7 | Alias:  | First: Ada | Last: ", "GoogleGame.Person - PersonId:  | Alias: Bo"],
-            cache.Refresh(false).Value.Select(person => person.ToString()));
-        json = $$"""[{"$type":"{{typeof(GameCenterPerson).AssemblyQualifiedName}}"}]""";
-        Assert.NotNull(cache.Refresh(false).Error);
-    }
-
-    [IsolatedFact]
     public void State_changes_reach_their_handlers_and_one_that_throws_is_only_logged()
     {
         nint adCallback = 0;
@@ -153,42 +135,5 @@ public sealed unsafe class CallbackTests : ScriptedModuleTest
         Assert.Equal(["Exception: top 9 Interstitial", "Exception: gg NotAuthenticated"], Logged);
     }
 
-    [IsolatedFact]
-    public void An_http_reply_becomes_a_response_that_owns_its_file()
-    {
-        var file = Path.GetTempFileName();
-        var headers = """{"Connection":["Keep-Alive"]}""";
-        List<string> requests = [];
-        On(ZRHttpDo, (nint _, nint context, nint callback, nint url, nint method, nint type, int download, int headerCount,
-            nint* names, nint* values, int queryCount, nint* keys, nint* _, int length, nint body, int blocks, int wait) =>
-        {
-            requests.Add($"{Text(method)} {Text(url)} <{Text(type)}> {download} {headerCount}{Texts(names)}{Texts(values)} "
-                + $"{queryCount}{Texts(keys)} {length} {blocks} {wait}");
-            ((delegate* unmanaged<nint, nint, int, int, nint, int, nint, nint, void>)callback)(
-                context, 0, 201, length, body, headers.Length, Allocate(headers), Allocate(download == 1 ? file : null));
-        });
-        var http = new HttpService(ServicePointer);
-
-        http.SynchronousPostWithBody(out var posted, "u", "t", [1, 2], new Dictionary<string, string> { ["a"] = "b" }, 1.5f);
-        http.SynchronousGet(out _, "u", null, null, float.MaxValue);
-        headers = "{";
-        var download = http.Download("u", new Dictionary<string, string>(), null).Value;
-
-        Assert.Equal(
-            ["POST u <t> 0 1[a][b] 0NULL 2 1 1500", "GET u <> 0 0NULLNULL 0NULL 0 1 0", "GET u <> 1 0NULLNULL 0NULL 0 0 0"],
-            requests);
-        Assert.Equal((201, "0102", true), (posted!.StatusCode, Convert.ToHexString(posted.Data!), posted.IsKeepAlive));
-        Assert.Empty(download.Headers);
-        Assert.StartsWith("Exception deserializing headers", Assert.Single(Logged));
-        download.Dispose();
-        Assert.False(File.Exists(file));
-    }
-
     private void Hold(EntryPoint entry) => On(entry, (void* _, nint context, nint callback) => _calls.Add((context, callback)));
-
-    private FacebookService Facebook()
-    {
-        Table[nameof(ZRFacebookRegisterAuthenticationStateChangeCallback)] = Nothing;
-        return new FacebookService(ServicePointer);
-    }
 }

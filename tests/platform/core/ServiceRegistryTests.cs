@@ -1,0 +1,33 @@
+using Tovarin.Platform;
+using static Tovarin.Platform.EntryPoint;
+
+namespace Tovarin.Tests;
+
+public sealed unsafe class ServiceRegistryTests : ScriptedModuleTest
+{
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_service_is_built_once_it_is_both_registered_and_announced(bool announcedFirst)
+    {
+        nint calledWith = 0;
+        On(ZRHockeyAppForceNativeCrash, (void* service) => { calledWith = (nint)service; });
+        On(ZRCoreRegisterForManagedServiceCreationCallback, (void* callback) =>
+        {
+            Announcer = (nint)callback;
+            Announce(announcedFirst ? "hockeyapp" : "unheard_of", 1);
+        });
+
+        CorvaneApplication.RegisterIncludedServices();
+        Assert.Equal(announcedFirst, ServiceRegistry.GetService<IHockeyAppService>() is not null);
+        var announcer = new Thread(() => Announce("hockeyapp", 2));
+        announcer.Start();
+        announcer.Join();
+
+        ServiceRegistry.GetService<IHockeyAppService>()!.ForceNativeCrash();
+        Assert.Equal(announcedFirst ? 1 : 2, calledWith);
+        Assert.Null(ServiceRegistry.GetService<IAdsService>());
+        var again = Assert.Throws<InvalidOperationException>(CorvaneApplication.RegisterIncludedServices);
+        Assert.EndsWith("the id: information", again.Message);
+    }
+}

@@ -1,0 +1,17 @@
+using Tovarin.Platform;
+
+namespace Tovarin.Tests;
+
+public sealed class ParameterSetTests
+{
+    [Fact]
+    public void A_refused_parameter_leaves_keys_and_values_aligned()
+    {
+        var set = new ParameterSet().Add("a", 1);
+
+        Assert.Throws<ArgumentNullException>(() => set.Add("b", null!));
+        set.Add("c", 0.5, 120);
+
+        Assert.Equal(["Tuple(a, 1)", $"Tuple(c, {"0.5".PadRight(101, '0')})"], set.Select(pair => pair.ToString()));
+    }
+}
