@@ -12,6 +12,7 @@ public static partial class UserdataManager
         public const string hi_score = "hi_score_";
         public const string total_distance = "total_distance";
         public const string purchased_shields = "total_shields";
+        public const string packs_awarded = "packs_awarded_";
         public const string run_count = "run_count";
         public const string tutorial_completed = "tutorial_completed";
         public const string shield_info_completed = "shield_info_completed";

@@ -75,6 +75,11 @@ public static partial class UserdataManager
 
     public static void incrementPurchasedShields(int amount) => add(purchased_shields, amount);
 
+    /// <summary>How many packs of this product the purchased shields include.</summary>
+    public static int getPacksAwarded(string product) => Store.GetInt(packs_awarded + product);
+
+    public static void setPacksAwarded(string product, int count) => Store.SetInt(packs_awarded + product, count);
+
     public static bool getSeenTutorial() => getFlag(tutorial_completed);
 
     public static void setSeenTutorial(bool seen) => setFlag(tutorial_completed, seen);

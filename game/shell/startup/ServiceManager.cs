@@ -99,5 +99,6 @@ public sealed class ServiceManager : Component
         CoroutineManager.AddCoroutine(doStartupPopups());
         goToStartup();
         AnalyticsManager.sendSessionStartEvent();
+        IAPManager.awardInterruptedPurchases();
     }
 }

@@ -67,7 +67,10 @@ public static partial class IAPManager
         else if (GameInformation.getIAPs().FirstOrDefault(entry => entry.iap_name == purchase_name) is { } pack)
         {
             LevelManager.getInstance()?.incrementShieldCount(pack.payout);
+
+            // Set in one frame, the two reach the disk together or not at all.
             UserdataManager.incrementPurchasedShields(pack.payout);
+            UserdataManager.setPacksAwarded(pack.iap_name, UserdataManager.getPacksAwarded(pack.iap_name) + 1);
             AnalyticsManager.sendShieldsPurchasedEvent(pack.payout);
         }
     }

@@ -99,6 +99,68 @@ public sealed class IAPManagerTests : ShellTest
         Assert.True(title is null || SheetTexts[1].EndsWith(IAPManager.getHollithID()));
     }
 
+    [IsolatedTheory]
+    [InlineData("paid")]
+    [InlineData("handed over")]
+    [InlineData("saved")]
+    public void Wherever_a_kill_cuts_a_purchase_short_the_next_start_has_it_exactly_once(string reached)
+    {
+        Start();
+        PayWithoutAward("shield_tier2");
+        PayWithoutAward("ad_buyout");
+        if (reached == "handed over")
+        {
+            Store.ConsumeOutstandingPurchases(ProductState.VerificationSuccess);
+        }
+        else if (reached == "saved")
+        {
+            IAPManager.consumeOutstandingPurchases(manual_command: false);
+        }
+
+        Quit();
+        Isolation.Run(StartOwning, Folder.Path, 6, true);
+        Isolation.Run(StartOwning, Folder.Path, 6, true);
+    }
+
+    [IsolatedFact]
+    public void A_store_that_lost_its_history_takes_no_shields_and_its_next_sale_is_still_safe()
+    {
+        using (var saved = new KeyValueStore(Folder.Path))
+        {
+            saved.SetInt("initialized", 1);
+            saved.SetInt("total_shields", 15);
+            saved.SetInt("packs_awarded_shield_tier2", 3);
+        }
+
+        Start();
+        PayWithoutAward("shield_tier2");
+        Quit();
+
+        Isolation.Run(StartOwning, Folder.Path, 21, false);
+    }
+
+    [IsolatedTheory]
+    [InlineData(nameof(IAPResponseCode.LocalVerificationError), true, true)]
+    [InlineData(nameof(IAPResponseCode.RemoteVerificationError), true, true)]
+    [InlineData(nameof(IAPResponseCode.RemoteVerificationError), false, false)]
+    [InlineData(nameof(IAPResponseCode.RemoteVerificationFailed), true, false)]
+    public void A_receipt_that_could_not_be_checked_is_processed_and_then_restored(string code, bool waiting, bool restored)
+    {
+        Start();
+        DoubtfulStore.Install(Enum.Parse<IAPResponseCode>(code), waiting);
+
+        Buy("shield_tier1");
+        Answer("PurchaseSheet/Accept");
+        Assert.Equal("The shop is closed", SheetTexts[0]);
+        Answer("DialogSheet/Button0");
+        Game.StepSeconds(1);
+
+        Assert.Equal(
+            restored ? (1, 3, "Purchases restored: 1") : (0, 1, null),
+            (DoubtfulStore.TimesProcessed, UserdataManager.getTotalShields(), OpenSheet is null ? null : SheetTexts[0]));
+        Assert.Equal(0, callbacks);
+    }
+
     [IsolatedFact]
     public void Products_have_the_identifiers_and_prices_that_the_store_knows()
     {
@@ -111,6 +173,16 @@ public sealed class IAPManagerTests : ShellTest
                 .Select(entry => IAPManager.getProductSKU(entry.iap_name).Replace("org.example.tovarin.", "")));
         Assert.Equal(
             ("$24.99", "NOT FOUND"), (IAPManager.getCostString("shield_tier5"), IAPManager.getCostString("shield_tier9")));
+    }
+
+    private static void StartOwning(string folder, int shields, bool adsRemoved)
+    {
+        using var game = StartIn(folder);
+        AdManager.attemptShowBannerAd("gameplay");
+        Assert.Equal((shields, adsRemoved), (UserdataManager.getTotalShields(), Scenes.FindObject("Banner") is null));
+
+        IAPManager.consumeOutstandingPurchases(manual_command: false);
+        Assert.Equal(shields, UserdataManager.getTotalShields());
     }
 
     private void Buy(string product)
