@@ -45,7 +45,11 @@ internal sealed class Journal(string? path, IModuleHost host)
                 File.Move(path, Path.ChangeExtension(path, ".old.jsonl"), overwrite: true);
             }
 
-            File.AppendAllBytes(path, line);
+            using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+            stream.Position = Math.Max(0, stream.Length - 1);
+
+            // A line that a full disk cut short must not take this one with it.
+            stream.Write(stream.Length > 0 && stream.ReadByte() != '\n' ? [(byte)'\n', .. line] : line);
         }
         catch (Exception exception) when (SafeFile.IsRefusal(exception))
         {

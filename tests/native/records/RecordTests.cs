@@ -23,6 +23,16 @@ public sealed class RecordTests : ModuleTest
     }
 
     [IsolatedFact]
+    public void A_line_that_was_cut_short_does_not_spoil_the_next()
+    {
+        File.WriteAllText(Folder["events.jsonl"], """{"time": "20""");
+
+        Service<IAnalyticsService>().SendEvent("NEXT");
+
+        Assert.Equal("NEXT", (string?)JsonNode.Parse(File.ReadLines(Folder["events.jsonl"]).Last())!["name"]);
+    }
+
+    [IsolatedFact]
     public void An_error_report_is_kept_whole_with_the_facts_of_the_machine()
     {
         Service<IErrorReportingService>();
