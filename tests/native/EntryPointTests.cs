@@ -25,28 +25,29 @@ public sealed class EntryPointTests : ModuleTest
         using var engine = new Runtime(new());
         var faults = new List<string>();
         Log.Message += (message, _, kind) => faults.AddRange(kind >= LogKind.Error ? [message] : []);
+        var module = new WatchedTable();
+        NativeModule.Use(module);
+        CorvaneApplication.Initialize();
         var services = typeof(ServiceRegistry).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(NativeService)))
-            .Select(type => type.GetInterface($"I{type.Name}")).OfType<Type>()
-            .Except([typeof(IErrorReportingService)]).ToArray();
-        var lookUp = typeof(ModuleTest).GetMethod(nameof(Service), BindingFlags.NonPublic | BindingFlags.Static)!;
+            .Select(type => type.GetInterface($"I{type.Name}")).OfType<Type>().ToArray();
+        var lookUp = typeof(ServiceRegistry).GetMethod(nameof(ServiceRegistry.GetService))!;
 
-        Assert.Equal(18, services.Length);
-        foreach (var type in services)
+        Assert.Equal(19, services.Length);
+        foreach (var type in services.Except([typeof(IErrorReportingService)]))
         {
-            var service = lookUp.MakeGenericMethod(type).Invoke(null, null);
-            foreach (var operation in type.GetInterfaces().Append(type).SelectMany(part => part.GetMethods())
-                .Where(method => !method.IsSpecialName))
-            {
-                var result = operation.Invoke(service, [.. operation.GetParameters().Select(p => Sample(p.ParameterType))]);
-                if (Desk.Sheet is not null)
-                {
-                    Desk.Answer(Sheet.Accepted);
-                }
-
-                Assert.True((result as WaitHandle)?.WaitOne(TimeSpan.FromMinutes(1)) ?? true, $"{operation} was not answered");
-            }
+            var operations = type.GetInterfaces().Append(type).SelectMany(part => part.GetMethods());
+            CallAll(lookUp.MakeGenericMethod(type).Invoke(null, null), operations);
         }
 
+        CallAll(null, new[] { typeof(CorvaneApplication), typeof(OlderEdition), typeof(PlatformUpdateLink) }
+            .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Where(method => method.Name is not ("Initialize" or "RegisterIncludedServices")));
+        ApplicationLifeCycleListener.Instance.AddUrlHandlers([]);
+        Service<IErrorReportingService>().RegisterDataProvider(new BulkyData());
+        new ExceptionReport("Oops", "", ErrorLevel.Critical).Send();
+
+        // An operation that calls its neighbour's entry point leaves its own unbound.
+        Assert.Empty(Enum.GetNames<EntryPoint>().Except(module.Bound));
         Assert.Empty(faults);
         Assert.DoesNotContain(Desk.Warnings, warning => warning.Contains(nameof(Exception)));
         Assert.All(File.ReadLines(Folder["events.jsonl"]), line => JsonDocument.Parse(line).Dispose());
@@ -80,5 +81,40 @@ public sealed class EntryPointTests : ModuleTest
             new List<ProductDescription> { new("text", "id", ProductType.Durable) },
         ];
         return Array.Find(samples, type.IsInstanceOfType) ?? Activator.CreateInstance(type);
+    }
+
+    private void CallAll(object? target, IEnumerable<MethodInfo> operations)
+    {
+        foreach (var operation in operations.Where(method => !method.IsSpecialName))
+        {
+            var result = operation.Invoke(target, [.. operation.GetParameters().Select(p => Sample(p.ParameterType))]);
+            if (Desk.Sheet is not null)
+            {
+                Desk.Answer(Sheet.Accepted);
+            }
+
+            Assert.True((result as WaitHandle)?.WaitOne(TimeSpan.FromMinutes(1)) ?? true, $"{operation} was not answered");
+        }
+    }
+
+    private sealed class WatchedTable() : Dictionary<string, nint>(DesktopModule.EntryPoints), IReadOnlyDictionary<string, nint>
+    {
+        public List<string> Bound { get; } = [];
+
+        bool IReadOnlyDictionary<string, nint>.TryGetValue(string key, out nint value)
+        {
+            Bound.Add(key);
+            return TryGetValue(key, out value);
+        }
+    }
+
+    private sealed class BulkyData : IErrorReportingDataProvider
+    {
+        public string DataIdentifier => "run";
+
+        public Dictionary<string, object?>? GetData(Exception? exception, ErrorLevel errorLevel) => null;
+
+        public Dictionary<string, object?> GetDataToCompress(Exception? exception, ErrorLevel errorLevel) =>
+            new() { ["log"] = "ниндзя" };
     }
 }
