@@ -27,6 +27,8 @@ internal sealed class ExceptionData
         {
             null or [_] => null,
             [_, var message] => message.Trim(),
+
+            // This is the form in which the report service gets such messages. The log has them with their colons.
             [_, .. var rest] => string.Concat(rest.Select(piece => piece + " ")),
             _ => null,
         };
