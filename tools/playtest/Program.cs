@@ -9,4 +9,5 @@ return new RootCommand("Plays Tovarin without a person")
     new BalanceCommand(seed),
     new SoakCommand(seed),
     new BenchCommand(seed),
+    new CrashCommand(seed),
 }.Parse(args).Invoke();

@@ -30,11 +30,17 @@ public static class Report
         return reports;
     }
 
-    private static T FromProcess<T>(string[] arguments)
+    /// <summary>Starts this program again, for the caller to read its output.</summary>
+    public static Process StartProcess(string[] arguments)
     {
         var name = typeof(Report).Assembly.GetName().Name + (OperatingSystem.IsWindows() ? ".exe" : "");
         var program = Path.Combine(AppContext.BaseDirectory, name);
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        return Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+    }
+
+    private static T FromProcess<T>(string[] arguments)
+    {
+        using var process = StartProcess(arguments);
         var last = process.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
         process.WaitForExit();
         return last.StartsWith('{')

@@ -1,0 +1,85 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Tovarin.Playtest;
+
+/// <param name="Purchases">How many the killed processes saw through.</param>
+/// <param name="Losses">How many kills were followed by a start with something wrong.</param>
+public sealed record CrashReport(int Kills, int Purchases, int Losses, List<string> Problems);
+
+/// <summary>Kills the game again and again while it saves and buys, and looks at what each next start finds.</summary>
+public sealed class CrashCommand : Command
+{
+    private const int LongestWaitMilliseconds = 150;
+
+    // Each folder lives through its share of the kills, one after another.
+    private const int Folders = 4;
+
+    public CrashCommand(Option<int> seed)
+        : base("crash", "Kills the game while it saves and buys, and checks that each next start has lost nothing")
+    {
+        var kills = new Option<int>("--kills") { Description = "How often", DefaultValueFactory = _ => 200 };
+        var victim = new Option<string>("--victim") { Description = "Plays in this data folder until killed", Hidden = true };
+        Add(kills);
+        Add(victim);
+        SetAction(given =>
+        {
+            if (given.GetValue(victim) is { } folder)
+            {
+                using var game = new GameDriver(new() { DataFolder = folder, Seed = given.GetValue(seed) }) { KeepsInfo = false };
+                new Victim(game).Play();
+                return 1;
+            }
+
+            var report = KillEverywhere(given.GetValue(kills), given.GetValue(seed));
+            return Report.Print(report, passed: report.Problems is []);
+        });
+    }
+
+    private static CrashReport KillEverywhere(int kills, int seed) => Enumerable.Range(0, Folders).AsParallel()
+        .Select(folder => KillInOneFolder((kills + folder) / Folders, new Random(seed * Folders + folder)))
+        .Aggregate((a, b) => new(a.Kills + b.Kills, a.Purchases + b.Purchases, a.Losses + b.Losses, [.. a.Problems, .. b.Problems]));
+
+    private static CrashReport KillInOneFolder(int kills, Random random)
+    {
+        var data = Directory.CreateTempSubdirectory("tovarin-crash");
+        try
+        {
+            var (purchases, losses, problems) = (0, 0, new List<string>());
+            var life = LiveAndDie(data.FullName, random);
+            for (var kill = 1; kill <= kills; kill++)
+            {
+                var promised = life[^1];
+                purchases += life.Length - 1;
+                life = LiveAndDie(data.FullName, random);
+                string[] faults = [.. life[0].Faults(promised)];
+                losses += faults is [] ? 0 : 1;
+                problems.AddRange(faults.Select(fault => $"after kill {kill}: {fault}"));
+            }
+
+            return new(kills, purchases, losses, problems);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Starts a victim, kills it at some moment after its first purchase, and returns the holdings it printed.</summary>
+    private static Holdings[] LiveAndDie(string folder, Random random)
+    {
+        using var process = Report.StartProcess(["crash", "--victim", folder, "--seed", $"{random.Next()}"]);
+        string?[] first = [process.StandardOutput.ReadLine(), process.StandardOutput.ReadLine()];
+        if (process.WaitForExit(random.Next(LongestWaitMilliseconds)) || first.Contains(null))
+        {
+            throw new PlaytestException("The game ended before it could be killed");
+        }
+
+        process.Kill();
+        process.WaitForExit();
+
+        // What follows the last line feed was cut short by the kill.
+        var rest = process.StandardOutput.ReadToEnd().Split('\n')[..^1];
+        return [.. first.Concat(rest).Select(line => JsonSerializer.Deserialize<Holdings>(line!)!)];
+    }
+}

@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Tovarin.Game;
+using Tovarin.Platform;
+
+namespace Tovarin.Playtest;
+
+/// <summary>Scores and buys in the whole game as fast as it can, and prints its holdings as it goes, until it is killed.</summary>
+public sealed class Victim(GameDriver game)
+{
+    private const string Theme = "brevin";
+    private const int RoundsBetweenSuspensions = 3;
+
+    // Far longer than anyone waits to kill it. It only ends a victim whose killer has died.
+    private static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(1);
+
+    private readonly GameInformation.IAPEntry[] packs = [.. GameInformation.getIAPs().Where(product => product.payout > 0)];
+
+    /// <summary>Its first line is what the start found. The second comes once saving and buying are under way.</summary>
+    public void Play()
+    {
+        var (random, born) = (new Random(game.Options.Seed), DateTime.UtcNow);
+        game.RunToMenu();
+        UserdataManager.setFirstPurchaseRestorationCompleted();
+        var savedScore = UserdataManager.getHighScore(Theme);
+        for (var round = 1; DateTime.UtcNow - born < LongestLife; round++)
+        {
+            Console.WriteLine(JsonSerializer.Serialize(Count(savedScore)));
+
+            var score = UserdataManager.getHighScore(Theme) + random.Next(1, 100);
+            UserdataManager.setHighScore(Theme, score);
+            GameServiceManager.reportScoresToLeaderboards(score, Theme);
+            Buy(random.GetItems(packs, 1)[0].iap_name);
+
+            // Only a suspension waits for the player's data to be written.
+            if (round % RoundsBetweenSuspensions == 0)
+            {
+                game.Suspend();
+                game.Resume();
+                savedScore = score;
+            }
+        }
+    }
+
+    private void Buy(string pack)
+    {
+        var awarded = false;
+        IAPManager.attemptPurchase(pack, () => awarded = true);
+        game.Click("PurchaseSheet/Accept");
+        game.RunUntil(() => awarded);
+    }
+
+    private Holdings Count(int savedScore)
+    {
+        var (store, boards) = (ServiceRegistry.GetService<IIAPService>()!, ServiceRegistry.GetService<IGoogleGameService>()!);
+        return new(
+            packs.Sum(pack => pack.payout * store.NumberPurchasedForProduct(pack.iap_name, ProductState.VerificationSuccess)),
+            UserdataManager.getTotalShields() - 1,
+            savedScore,
+            boards.GetMyScore(GoogleGameLeaderboardScoreTimeScope.AllTime, Theme).Value,
+            [.. game.Logged(LogKind.Warning).Except(game.Logged(LogKind.Error)), .. game.Errors]);
+    }
+}
