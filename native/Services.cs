@@ -5,7 +5,7 @@ internal sealed class Services
 {
     public Services(IModuleHost host, ModuleOptions options)
     {
-        var folder = new DataFolder(options.DataFolder, host.Warn);
+        var folder = new DataFolder(options.DataFolder, host);
         Host = host;
         Options = options;
         Sheets = new SheetQueue(host);

@@ -10,6 +10,7 @@ namespace Tovarin.Desktop;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    private readonly StorageTrouble trouble = new();
     private readonly ModuleHost moduleHost;
 
     /// <param name="firstScene">Builds a scene to open on in place of the game's own first one.</param>
@@ -30,10 +31,10 @@ public sealed class GameHost : IDisposable
             Scenes = scenes,
             ReadText = GameContent.ReadText,
             OpenUrl = desktop.Open,
-            Store = new(options.DataFolder),
+            Store = new(options.DataFolder, trouble.Damaged, trouble.CannotSave),
         });
         GameSettings.Current = Settings.Values;
-        moduleHost = new(desktop);
+        moduleHost = new(desktop, trouble);
         DesktopModule.Start(moduleHost, new()
         {
             DataFolder = options.DataFolder,
@@ -63,6 +64,7 @@ public sealed class GameHost : IDisposable
     public void Step(float seconds)
     {
         moduleHost.Uptime += TimeSpan.FromSeconds(seconds);
+        trouble.TellPlayer();
         Runtime.Step(seconds);
     }
 

@@ -3,7 +3,7 @@ using Tovarin.Content;
 namespace Tovarin.Desktop;
 
 /// <summary>Gives the native module its clock, its sheets and its ways out of the game.</summary>
-internal sealed class ModuleHost(IDesktop desktop) : IModuleHost
+internal sealed class ModuleHost(IDesktop desktop, StorageTrouble trouble) : IModuleHost
 {
     private SceneObject? banner;
 
@@ -32,4 +32,8 @@ internal sealed class ModuleHost(IDesktop desktop) : IModuleHost
     public void Exit() => WantsExit = true;
 
     public void Warn(string message) => Log.Warning(message);
+
+    public void ReportDamage(string message) => trouble.Damaged(message);
+
+    public void ReportCannotSave(string message) => trouble.CannotSave(message);
 }

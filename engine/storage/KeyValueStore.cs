@@ -2,7 +2,7 @@ namespace Tovarin.Engine;
 
 /// <summary>
 /// Named values that outlive the process. Use it from one thread; the disk is written on another. When the disk cannot be
-/// read or written, it logs a warning and carries on in memory.
+/// read or written, it says so and carries on in memory.
 /// </summary>
 public sealed class KeyValueStore : IDisposable
 {
@@ -17,9 +17,11 @@ public sealed class KeyValueStore : IDisposable
     private volatile bool lastWriteFailed;
 
     /// <summary>Opens the store in a folder, or one that lives in memory only when the folder is null.</summary>
-    public KeyValueStore(string? folder)
+    /// <param name="damaged">Hears that the file could not be read. Without it, that is a warning in the log.</param>
+    /// <param name="cannotSave">Hears, on any thread, why the file cannot be written. Without it, the log is warned.</param>
+    public KeyValueStore(string? folder, Action<string>? damaged = null, Action<string>? cannotSave = null)
     {
-        file = folder is null ? null : new SafeFile(Path.Combine(folder, FileName), Log.Warning);
+        file = folder is null ? null : new(Path.Combine(folder, FileName), damaged ?? Log.Warning, cannotSave ?? Log.Warning);
         values = file?.Read(StoredValues.Parse) ?? new StoredValues();
     }
 

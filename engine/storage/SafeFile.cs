@@ -4,9 +4,11 @@ namespace Tovarin.Engine;
 
 /// <summary>
 /// A JSON file that survives the process being killed at any moment: a later read finds the old contents or the new.
-/// Trouble goes to <paramref name="warn"/> and is never thrown. The native module compiles this file too.
+/// Trouble is reported and never thrown. The native module compiles this file too.
 /// </summary>
-internal sealed class SafeFile(string path, Action<string> warn)
+/// <param name="damaged">Hears that the file could not be read, and what was used in its place.</param>
+/// <param name="cannotSave">Hears why changes are not reaching the disk.</param>
+internal sealed class SafeFile(string path, Action<string> damaged, Action<string> cannotSave)
 {
     private readonly string lastGood = path + ".bak";
     private readonly string temporary = path + ".tmp";
@@ -22,9 +24,13 @@ internal sealed class SafeFile(string path, Action<string> warn)
     {
         var damage = new List<string>();
         var contents = TryRead(path, parse, damage) ?? TryRead(lastGood, parse, damage);
-        if (damage.Count > 0)
+        if (holdsDamage)
         {
-            warn(string.Join(" ", damage) + (contents is null ? " Starting afresh." : " The last good copy is used."));
+            cannotSave(string.Join(" ", damage));
+        }
+        else if (damage.Count > 0)
+        {
+            damaged(string.Join(" ", damage) + (contents is null ? " Starting afresh." : " The last good copy is used."));
         }
 
         return contents;
@@ -66,7 +72,8 @@ internal sealed class SafeFile(string path, Action<string> warn)
             if (!warnedOfWriting)
             {
                 warnedOfWriting = true;
-                warn($"Cannot save {path}, so changes last only until the game closes: {exception.Message}");
+                var folder = Path.GetDirectoryName(path);
+                cannotSave($"Cannot save in {folder}, so changes last only until the game closes: {exception.Message}");
             }
 
             return false;

@@ -31,4 +31,10 @@ public interface IModuleHost
 
     /// <summary>Reports trouble that the game survives.</summary>
     void Warn(string message);
+
+    /// <summary>Reports a file of the data folder that could not be read, and what was used in its place.</summary>
+    void ReportDamage(string message);
+
+    /// <summary>Reports why a file cannot be saved. A bad disk is reported by each file in turn.</summary>
+    void ReportCannotSave(string message);
 }

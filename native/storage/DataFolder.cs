@@ -3,12 +3,12 @@ using System.Text.Json;
 namespace Tovarin.Native;
 
 /// <summary>Where the module's files live. Every name in it is a constant of ours, never a caller's text.</summary>
-internal sealed class DataFolder(string? folder, Action<string> warn)
+internal sealed class DataFolder(string? folder, IModuleHost host)
 {
     /// <summary>The path of a file, or null when nothing is stored.</summary>
     public string? PathOf(string name) => folder is null ? null : Path.Combine(folder, name);
 
     public Saved<T> Open<T>(string name, Func<JsonElement, T> parse, Action<Utf8JsonWriter, T> write)
         where T : class, new() =>
-        new(PathOf(name) is { } path ? new Engine.SafeFile(path, warn) : null, parse, write);
+        new(PathOf(name) is { } path ? new Engine.SafeFile(path, host.ReportDamage, host.ReportCannotSave) : null, parse, write);
 }

@@ -59,4 +59,8 @@ public sealed class ScriptedHost : IModuleHost
     public void Exit() => Exited = true;
 
     public void Warn(string message) => Warnings.Add(message);
+
+    public void ReportDamage(string message) => Warn(message);
+
+    public void ReportCannotSave(string message) => Warn(message);
 }

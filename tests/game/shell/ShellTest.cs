@@ -54,7 +54,7 @@ public abstract class ShellTest : IDisposable
 
     protected string[] Events(string start) => [.. EventsIn(Folder.Path).Where(line => line.StartsWith(start))];
 
-    protected void Start(GameOptions? options = null) => game = StartIn(Folder.Path, options);
+    protected void Start(GameOptions? options = null, string? folder = null) => game = StartIn(folder ?? Folder.Path, options);
 
     /// <summary>Sets the remote values that the next start reads.</summary>
     protected void Remotely(string json) => File.WriteAllText(Folder["remote-config.json"], json);

@@ -22,6 +22,11 @@ public sealed class SheetGallery : PictureSeries
         Snap("quit", UtilityPlatformManager.attemptShowQuitConfirmation);
         Snap("rating", UtilityPlatformManager.attemptShowRatingsDialog);
         Snap("restore", () => IAPManager.attemptRestorePurchases(null, false, false));
+        foreach (var notice in (string[])["cannot_save", "save_damaged"])
+        {
+            Snap(notice, () => UtilityPlatformManager.attemptShowInformativePrompt(notice + "_title", notice + "_body", "ok"));
+        }
+
         Snap("shields", () => IAPManager.attemptPurchase("shield_tier5", null));
         Snap("no-ads", () => IAPManager.attemptPurchase(IAPManager.AD_BUYOUT, null));
         Snap("share", () => UtilityPlatformManager.attemptFacebookPost(12840));
