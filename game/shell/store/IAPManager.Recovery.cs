@@ -30,20 +30,19 @@ public static partial class IAPManager
     private static void settlePacks(IIAPService service, string pack, int sold)
     {
         var owed = sold - UserdataManager.getPacksAwarded(pack);
-        if (owed > 0)
-        {
-            // Any that the store still holds are among those owed, and a restore must not pay them again.
-            service.ConsumePurchases(pack, ProductState.VerificationSuccess);
-            for (var i = 0; i < owed; i++)
-            {
-                Log.Info("Awarding interrupted purchase " + pack);
-                awardPurchase(pack);
-            }
-        }
-        else if (owed < 0)
+        if (owed < 0)
         {
             // The store has lost its history. The shields stay, and the two counts go on from the same number.
             UserdataManager.setPacksAwarded(pack, sold);
+            return;
+        }
+
+        // Whatever the store still holds is either awarded already or owed, and a restore must not pay it again.
+        service.ConsumePurchases(pack, ProductState.VerificationSuccess);
+        for (var i = 0; i < owed; i++)
+        {
+            Log.Info("Awarding interrupted purchase " + pack);
+            awardPurchase(pack);
         }
     }
 }

@@ -103,6 +103,7 @@ public sealed class IAPManagerTests : ShellTest
     [InlineData("paid")]
     [InlineData("handed over")]
     [InlineData("saved")]
+    [InlineData("saved, but not in the ledger")]
     public void Wherever_a_kill_cuts_a_purchase_short_the_next_start_has_it_exactly_once(string reached)
     {
         Start();
@@ -112,12 +113,18 @@ public sealed class IAPManagerTests : ShellTest
         {
             Store.ConsumeOutstandingPurchases(ProductState.VerificationSuccess);
         }
-        else if (reached == "saved")
+        else if (reached.StartsWith("saved"))
         {
             IAPManager.consumeOutstandingPurchases(manual_command: false);
         }
 
         Quit();
+        if (reached.EndsWith("ledger"))
+        {
+            // Its last good copy is the one from before the purchases were handed over.
+            File.Delete(Folder["purchases.json"]);
+        }
+
         Isolation.Run(StartOwning, Folder.Path, 6, true);
         Isolation.Run(StartOwning, Folder.Path, 6, true);
     }
