@@ -32,7 +32,8 @@ public sealed class StorageTroubleTests : ShellTest
         }
 
         Start();
-        Assert.Equal(copiesAreGood ? (900, 6) : (0, 1), (UserdataManager.getHighScore("castle"), UserdataManager.getTotalShields()));
+        Assert.Equal(
+            copiesAreGood ? (900, 6) : (0, 1), (UserdataManager.getHighScore("castle"), UserdataManager.getTotalShields()));
         ReadNoticeAndPlay("Damaged save");
 
         Assert.Equal(Saves.Length, Warnings.Count());

@@ -38,7 +38,8 @@ public sealed class CrashCommand : Command
 
     private static CrashReport KillEverywhere(int kills, int seed) => Enumerable.Range(0, Folders).AsParallel()
         .Select(folder => KillInOneFolder((kills + folder) / Folders, new Random(seed * Folders + folder)))
-        .Aggregate((a, b) => new(a.Kills + b.Kills, a.Purchases + b.Purchases, a.Losses + b.Losses, [.. a.Problems, .. b.Problems]));
+        .Aggregate((a, b) =>
+            new(a.Kills + b.Kills, a.Purchases + b.Purchases, a.Losses + b.Losses, [.. a.Problems, .. b.Problems]));
 
     private static CrashReport KillInOneFolder(int kills, Random random)
     {
@@ -47,6 +48,7 @@ public sealed class CrashCommand : Command
         {
             var (purchases, losses, problems) = (0, 0, new List<string>());
             var life = LiveAndDie(data.FullName, random);
+            problems.AddRange(life[0].Complaints);
             for (var kill = 1; kill <= kills; kill++)
             {
                 var promised = life[^1];
@@ -72,7 +74,8 @@ public sealed class CrashCommand : Command
         string?[] first = [process.StandardOutput.ReadLine(), process.StandardOutput.ReadLine()];
         if (process.WaitForExit(random.Next(LongestWaitMilliseconds)) || first.Contains(null))
         {
-            throw new PlaytestException("The game ended before it could be killed");
+            var found = first[0] is { } line ? Parse(line) : new(0, 0, 0, 0, []);
+            return [found with { Complaints = [.. found.Complaints, "the game ended before it could be killed"] }];
         }
 
         process.Kill();
@@ -80,6 +83,8 @@ public sealed class CrashCommand : Command
 
         // What follows the last line feed was cut short by the kill.
         var rest = process.StandardOutput.ReadToEnd().Split('\n')[..^1];
-        return [.. first.Concat(rest).Select(line => JsonSerializer.Deserialize<Holdings>(line!)!)];
+        return [.. first.Concat(rest).Select(Parse)];
+
+        static Holdings Parse(string? line) => JsonSerializer.Deserialize<Holdings>(line!)!;
     }
 }
