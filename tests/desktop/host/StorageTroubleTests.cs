@@ -10,7 +10,8 @@ public sealed class StorageTroubleTests : ShellTest
 
     private static readonly string[] Saves = ["player.json", "purchases.json", "scores.json", "device.json", "reminders.json"];
 
-    private IEnumerable<string> Warnings => Game.Logged(LogKind.Warning).Where(line => !Game.Logged(LogKind.Error).Contains(line));
+    private IEnumerable<string> Warnings =>
+        Game.Logged(LogKind.Warning).Where(line => !Game.Logged(LogKind.Error).Contains(line));
 
     [IsolatedTheory]
     [InlineData("truncated", true)]

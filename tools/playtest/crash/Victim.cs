@@ -4,7 +4,7 @@ using Tovarin.Platform;
 
 namespace Tovarin.Playtest;
 
-/// <summary>Scores and buys in the whole game as fast as it can, and prints its holdings as it goes, until it is killed.</summary>
+/// <summary>Scores and buys in the whole game as fast as it can, printing its holdings, until it is killed.</summary>
 public sealed class Victim(GameDriver game)
 {
     private const string Theme = "brevin";
