@@ -19,7 +19,7 @@ public static class MainMenuScene
         menu.m_scroll_action_behavior = page.Add(new ActionActor());
 
         // The shield modals slide the page away. This one does not, and the logo would stick out over its roof.
-        page.FadesWhile(() => frame.Root.Children[^1].Find<BoostInfoModalMenuBehavior>() is not null);
+        page.FadesWhile(() => Shows<BoostInfoModalMenuBehavior>(frame.Root));
         MenuTower.Build(page);
         Logo(page);
         Corners(page, menu);
@@ -30,7 +30,14 @@ public static class MainMenuScene
         {
             DebugAdPanel.Build(page, menu);
         }
+
+        // While the page slides, the second half of a double click would land on whatever is passing, and could start a run.
+        var guard = page.Node("Guard", Box.Fill()).Add(new TouchArea());
+        guard.Object.Moving((_, _) => guard.BlocksInput = Shows<ModalMenuBehavior>(frame.Root));
     }
+
+    private static bool Shows<TModal>(SceneObject canvas)
+        where TModal : Component => canvas.Children[^1].Find<TModal>() is not null;
 
     private static void Logo(SceneObject page)
     {
