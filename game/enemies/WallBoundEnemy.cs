@@ -19,5 +19,14 @@ public abstract class WallBoundEnemy : CommandedEnemy
 
     protected override void queueEndStep() => addAction(Call(markRecycleEligible));
 
-    protected override void OnFrame() => updateOnWall();
+    // Enemies stop through the pause's time scale, not through its flag.
+    protected override void OnFrame()
+    {
+        updateActions(Clock.Delta);
+        maintainWallLock(Clock.Delta);
+        if (eligible_for_recycling)
+        {
+            recycleIfOffscreen();
+        }
+    }
 }

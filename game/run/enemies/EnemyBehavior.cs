@@ -85,17 +85,6 @@ public abstract class EnemyBehavior : ActionActor
         (match_complete ? match_complete_prefab : death_effect_prefab)?.Spawn(dynamic_object_root, position);
     }
 
-    /// <summary>The frame of a wall-bound kind. Enemies stop through the pause's time scale, not through its flag.</summary>
-    protected void updateOnWall()
-    {
-        updateActions(Clock.Delta);
-        maintainWallLock(Clock.Delta);
-        if (eligible_for_recycling)
-        {
-            recycleIfOffscreen();
-        }
-    }
-
     /// <summary>Rides the wall, under whatever its actions do.</summary>
     protected void maintainWallLock(float dt) => setWallRelativePosition(Object.Position + m_wall_manager.velocity * dt);
 

@@ -5,7 +5,7 @@ using static Tovarin.Game.Actions.Timeline;
 namespace Tovarin.Game;
 
 /// <summary>The banner that marks the high score: it passes in slow motion, with a zoom and fifteen fireworks.</summary>
-public sealed class HiscoreBannerBehavior : EnemyBehavior
+public sealed class HiscoreBannerBehavior() : WallFixture(grace_seconds: 1)
 {
     public required WorldText text_mesh;
     public required SpriteRenderer sprite_renderer;
@@ -24,27 +24,23 @@ public sealed class HiscoreBannerBehavior : EnemyBehavior
     private NinjaBehavior m_ninja = null!;
     private float default_camera_size;
 
-    public override void issueCommand(string command, bool reversed, float vertical_offset)
+    protected override Vector3 StartPoint => new(0, LUA_SPAWN_Y, 100);
+
+    // Its words must read the right way round from either wall.
+    protected override void turnToWall()
+    {
+    }
+
+    protected override void attack(string command)
     {
         if (LocalizationManager.getLanguageKey() != "en")
         {
             buildLocalizedBanner();
         }
 
-        static_enemy = true;
         default_camera_size = getGameCamera().OrthographicSize;
-        eligible_for_recycling = false;
-        startActions();
-        setWallRelativePosition(convertLuaToWorldVector(0, vertical_offset + LUA_SPAWN_Y, 100));
         executeCelebration();
-        addAction(CallLater(1, () => eligible_for_recycling = true));
     }
-
-    public override void activateBoost(NinjaBehavior ninja)
-    {
-    }
-
-    protected override void OnFrame() => updateOnWall();
 
     private static IEnumerator blendOverTime(Action<float, float, float> lerp, float from, float to)
     {
@@ -73,7 +69,7 @@ public sealed class HiscoreBannerBehavior : EnemyBehavior
             Sequence(Wait(delay), burst(-100, row), burst(0, row), burst(100, row)))]));
 
         Actions.Action burst(float x, int row) => Call(() =>
-            death_effect_prefab!.Spawn<ParticleSystem>(convertLuaToWorldVector(x, 80 * (row - 2), 0)).StartColor = Rng.Pick(firework_colors));
+            death_effect_prefab!.Spawn<ParticleSystem>(Design.Units(x, 80 * (row - 2))).StartColor = Rng.Pick(firework_colors));
     }
 
     private IEnumerator EslowTime(float delay)

@@ -75,7 +75,8 @@ public abstract class ThemeSeries(string theme) : PictureSeries
             {
                 pilot.Steer();
                 return !climb.IsBoosting && climb.Enemies.active_enemies.Any(enemy =>
-                    enemy is Game.CommandedEnemy && enemy.Object.Position is { X: > -3 and < 3, Y: > -1 and < 1 });
+                    enemy is Game.CommandedEnemy and not Game.WallFixture
+                    && enemy.Object.Position is { X: > -3 and < 3, Y: > -1 and < 1 });
             }, seconds: 60);
             shoot.Snap($"play-{height}");
         }
