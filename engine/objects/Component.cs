@@ -129,12 +129,22 @@ public abstract class Component : EngineObject
                 case Callback.Contact: OnContact(other!); break;
                 case Callback.Suspend or Callback.Resume: OnSuspend(callback == Callback.Suspend); break;
                 case Callback.Disable: OnDisable(); break;
-                case Callback.Destroy when _created: OnDestroy(); break;
+                case Callback.Destroy: Retire(); break;
             }
         }
         catch (Exception exception)
         {
             Log.Exception(exception);
+        }
+    }
+
+    // The news can reach a component twice: with its own object, and with an ancestor.
+    private void Retire()
+    {
+        if (_created)
+        {
+            _created = false;
+            OnDestroy();
         }
     }
 }

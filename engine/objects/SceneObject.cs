@@ -80,6 +80,12 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Moves the object under another, or to the top of the scene. It keeps its local placement.</summary>
     public void SetParent(SceneObject? parent)
     {
+        // Moving a destroyed object would bring it back into the tree.
+        if (_destroyed)
+        {
+            return;
+        }
+
         Unlink();
         Place(parent);
         Refresh();
@@ -110,10 +116,13 @@ public sealed partial class SceneObject : EngineObject
     {
         Parent = parent;
         _placed = true;
-        _destroyed |= parent is { _destroyed: true };
         (parent?._children ?? Runtime.Current.Tree.Roots).Add(this);
         Moved();
         Rect?.Resolve();
+        if (parent is { _destroyed: true })
+        {
+            Destroy();
+        }
     }
 
     internal void Unlink() => (Parent?._children ?? Runtime.Current.Tree.Roots).Remove(this);

@@ -50,7 +50,6 @@ internal sealed class SceneTree
     {
         for (var i = 0; i < _condemned.Count; i++)
         {
-            // A child that was destroyed before its parent has left the tree by the parent's turn, so it is told once.
             _condemned[i].Unlink();
             _condemned[i].Broadcast<Component>(static component => component.Send(Callback.Destroy));
         }

@@ -37,6 +37,27 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void What_is_put_under_a_destroyed_object_goes_with_it_and_cannot_be_taken_out_again(int framesSince)
+    {
+        var gone = SceneObject.Create("gone");
+        var prop = SceneObject.Create("prop");
+        var part = prop.Child("part").Add(new Probe(_heard));
+        gone.Destroy();
+        Step(framesSince);
+
+        prop.SetParent(gone);
+        Assert.Null(part.OrNull());
+        Step();
+        prop.SetParent(null);
+        Step();
+
+        Assert.Single(_heard, "part.destroy");
+        Assert.Empty(Scenes.Roots);
+    }
+
+    [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 0)]
     public void Delayed_calls_and_routines_count_game_time_and_end_when_their_object_sleeps(bool blinks, int expected)
