@@ -42,6 +42,18 @@ internal sealed class Painter
         }
     }
 
+    private static void Arrange(LayoutGroup layout)
+    {
+        try
+        {
+            layout.Arrange();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     private void PaintWorld(in Matrix3x2 toScreen)
     {
         _sorted.Clear();
@@ -62,6 +74,13 @@ internal sealed class Painter
     {
         var outerClip = List.Clip;
         opacity *= node.Rect?.Opacity ?? 1;
+
+        // First, since a layout may resize the object whose own picture is about to be drawn.
+        if (node.Find<LayoutGroup>() is { IsRunning: true } layout)
+        {
+            Arrange(layout);
+        }
+
         for (var i = 0; i < node.Components.Count; i++)
         {
             switch (node.Components[i])
@@ -69,9 +88,6 @@ internal sealed class Painter
                 case UiGraphic { IsRunning: true } graphic:
                     graphic.Paint(List, opacity);
                     AddTarget(node, graphic.BlocksInput);
-                    break;
-                case LayoutGroup { IsRunning: true } layout:
-                    layout.Arrange();
                     break;
                 case ScrollView { IsRunning: true }:
                     AddTarget(node, true);

@@ -91,6 +91,32 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Fact]
+    public void A_panel_that_fits_its_rows_has_its_size_in_the_first_frame_drawn()
+    {
+        var panel = Button(_canvas, "panel").Object;
+        panel.Add(new StackLayout { FitsHeight = true });
+        Box(panel, new(200, 800));
+        Step();
+        Click(Middle + new Vector2(0, 350));
+        Step();
+
+        Assert.Equal(["panel"], _fired);
+    }
+
+    [Fact]
+    public void An_exception_in_a_layout_is_logged_and_the_rest_is_still_drawn()
+    {
+        var column = Box(_canvas, new(200));
+        column.Add(new StackLayout());
+        Box(column, new(100)).Add(new Unmeasurable());
+        Button(_canvas, "play");
+        Step();
+
+        Assert.Equal(["InvalidOperationException: no size"], Errors);
+        Assert.NotNull(Engine.Input.ButtonAt(Middle));
+    }
+
+    [Fact]
     public void A_rectangle_follows_its_anchors_when_its_parent_is_resized()
     {
         var panel = Box(_canvas, new(400, 400));
@@ -128,5 +154,10 @@ public sealed class InterfaceTests : EngineTest
     {
         Engine.Input.PointerDown(point);
         Engine.Input.PointerUp(point);
+    }
+
+    private sealed class Unmeasurable : Component, ILayoutElement
+    {
+        public LayoutSize Measure(int axis) => throw new InvalidOperationException("no size");
     }
 }
