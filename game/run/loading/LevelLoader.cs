@@ -17,6 +17,7 @@ public sealed class LevelLoader : Component
     private static float last_load_start_time;
 
     private bool loading_complete;
+    private int loads_started;
 
     private static LevelLoader loader =>
         s_instance = s_instance.OrNull() ?? Scenes.Find<LevelLoader>() ?? SceneObject.Create("LevelLoader").Add(new LevelLoader());
@@ -46,12 +47,13 @@ public sealed class LevelLoader : Component
     public void startLevelLoad(string name)
     {
         loading_complete = false;
-        StartRoutine(loadBehindLoadingScreen(name));
+        StartRoutine(loadBehindLoadingScreen(name, ++loads_started));
     }
 
     public void startDirectLevelLoad(string name)
     {
         loading_complete = false;
+        loads_started++;
         Scenes.Load(name);
     }
 
@@ -61,11 +63,17 @@ public sealed class LevelLoader : Component
         Object.SurviveLoads();
     }
 
-    private IEnumerator loadBehindLoadingScreen(string name)
+    private IEnumerator loadBehindLoadingScreen(string name, int load)
     {
         last_load_start_time = Clock.Time;
         Scenes.Load(loading_level_name);
         yield return Delay.EndOfFrame;
+
+        // Two clicks can arrive in one frame. The later wins, or two scenes would be played at once.
+        if (load != loads_started)
+        {
+            yield break;
+        }
 
         Scenes.LoadAdditive(name);
         while (!loading_complete)
