@@ -95,6 +95,21 @@ public sealed class ObjectPool : Component
         }
     }
 
+    /// <summary>Puts a copy into the pool of its template.</summary>
+    public static void Recycle(SceneObject obj, Template template)
+    {
+        if (!obj.ActiveSelf)
+        {
+            Log.Error("INACTIVE");
+        }
+
+        obj.Broadcast<IPooled>(static listener => listener.OnDespawned());
+        instance.pooledObjects[template].Enqueue(obj);
+        instance.spawnedObjects.Remove(obj);
+        obj.SetParent(instance.Object);
+        obj.SetActive(false);
+    }
+
     public static void RecycleAll(Template template) => RecycleEach(GetSpawned(template, tempList, false));
 
     public static void RecycleAll() => RecycleEach(Fill(tempList, false, instance.spawnedObjects.Keys));
@@ -143,20 +158,6 @@ public sealed class ObjectPool : Component
         {
             CreateStartupPools();
         }
-    }
-
-    private static void Recycle(SceneObject obj, Template template)
-    {
-        if (!obj.ActiveSelf)
-        {
-            Log.Error("INACTIVE");
-        }
-
-        obj.Broadcast<IPooled>(static listener => listener.OnDespawned());
-        instance.pooledObjects[template].Enqueue(obj);
-        instance.spawnedObjects.Remove(obj);
-        obj.SetParent(instance.Object);
-        obj.SetActive(false);
     }
 
     private static void RecycleEach(List<SceneObject> copies)

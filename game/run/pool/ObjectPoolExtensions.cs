@@ -39,4 +39,8 @@ public static class ObjectPoolExtensions
     public static void Recycle(this SceneObject copy) => ObjectPool.Recycle(copy);
 
     public static void Recycle(this Component component) => ObjectPool.Recycle(component.Object);
+
+    public static void Recycle(this SceneObject copy, Template template) => ObjectPool.Recycle(copy, template);
+
+    public static bool IsSpawned(this SceneObject copy) => ObjectPool.IsSpawned(copy);
 }
