@@ -105,4 +105,20 @@ public sealed class MatchTests : RunTest
         run.StartBoost("squirrel");
         FinishBoost();
     }
+
+    [IsolatedTheory]
+    [InlineData("bird", 2.23f, 0.4f)]
+    [InlineData("squirrel", 2.455f, 0.001f)]
+    public void A_buddy_follows_the_player_to_the_other_wall_and_stays_below_it(string kind, float x, float sway)
+    {
+        Run.JumpTo(leftWall: true);
+        BuddyManager.getInstance()!.spawnBuddy(kind, Ninja);
+        var buddy = Scenes.Find<BuddyBehavior>()!.Object;
+        Run.JumpTo(leftWall: false);
+        for (var look = 0; look < 3; look++)
+        {
+            Driver.StepSeconds(2.5f);
+            Near.Equal(new(x, Ninja.Object.Position.Y - 1, 0), buddy.Position, sway);
+        }
+    }
 }

@@ -83,6 +83,21 @@ public sealed class RunFlowTests : RunTest
         Assert.False(Driver.TryRunUntil(() => Scenes.Find<HiscoreBannerBehavior>() is not null, 10));
     }
 
+    [IsolatedFact]
+    public void The_score_runs_three_times_as_fast_in_a_boost_and_the_distance_on_foot_stands_still()
+    {
+        Assert.Equal((34, 34), OneSecond());
+        Run.StartBoost("bird");
+        Assert.Equal((102, 0), OneSecond());
+
+        (int, int) OneSecond()
+        {
+            var (score, distance) = (Level.m_score, Level.m_distance_traveled_on_foot);
+            Driver.StepSeconds(1);
+            return ((int)MathF.Round(Level.m_score - score), (int)MathF.Round(Level.m_distance_traveled_on_foot - distance));
+        }
+    }
+
     [IsolatedTheory]
     [InlineData("restart")]
     [InlineData("quit")]
