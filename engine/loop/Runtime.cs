@@ -81,7 +81,13 @@ public sealed class Runtime : IDisposable
         Routines.Step(endOfFrame: false);
         Components.Send(Callback.Animate);
         Components.Send(Callback.LateFrame);
-        Contacts.Step();
+
+        // While time stands still nothing begins to touch: what met in the frame of a pause is told when that ends.
+        if (Time.Scale > 0)
+        {
+            Contacts.Step();
+        }
+
         Routines.Step(endOfFrame: true);
 
         // What was made during this frame starts now, so that nothing is ever drawn before it has set itself up.

@@ -42,6 +42,20 @@ public sealed class RunFlowTests : RunTest
     }
 
     [IsolatedFact]
+    public void A_strike_in_the_very_frame_of_a_pause_waits_until_the_run_goes_on()
+    {
+        Run.Send(new("climber"));
+        Run.Enemies.active_enemies[0].setCamRelativePosition(Ninja.Object.Position);
+        Driver.Press(Key.Escape);
+        Driver.StepSeconds(1);
+        Assert.Equal((true, false), (Level.m_paused, Ninja.isFalling()));
+
+        Driver.Press(Key.Escape);
+        Driver.RunUntil(() => !Level.m_paused);
+        Assert.True(Ninja.isFalling());
+    }
+
+    [IsolatedFact]
     public void A_fall_turns_the_world_back_stops_it_and_counts_the_distance_once()
     {
         Touch("climber");
