@@ -47,6 +47,24 @@ public sealed class ScenarioChoiceTests : RunTest
         Assert.Single(Choose(500), "shieldpack");
     }
 
+    [IsolatedFact]
+    public void A_scenario_is_followed_after_its_delay_and_a_mirrored_element_takes_the_other_wall()
+    {
+        var scenarios = Level.Object.Get<ScenarioManager>();
+        (scenarios.scenario_debug, scenarios.foliage_prefab_names) = (true, []);
+        scenarios.m_debug_scenarios = [new("pair", 0.5f, [new("balcony"), new("nobody"), new("overhang", 96, mirrored: true)])];
+        scenarios.restartScenarios();
+        var (first, second) = (Run.Enemies.active_enemies[0].Object.Position, Run.Enemies.active_enemies[1].Object.Position);
+        Near.Equal(new(-first.X, first.Y + 2, 0), second);
+        Assert.Equal(["Enemy named nobody not found in dictionary"], TakeErrors());
+
+        Driver.StepSeconds(0.45f);
+        Assert.Equal(2, Run.Enemies.active_enemies.Count);
+        Driver.StepSeconds(0.1f);
+        Assert.Equal(4, Run.Enemies.active_enemies.Count);
+        TakeErrors();
+    }
+
     /// <summary>Has the manager choose, with no time passing, and reads each choice off what was sent.</summary>
     private List<string> Choose(int times) => [.. Enumerable.Range(0, times).Select(_ =>
     {
