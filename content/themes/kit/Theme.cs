@@ -17,7 +17,7 @@ public abstract class Theme(string name)
     protected abstract IReadOnlyList<BackdropLayer> Backdrop { get; }
 
     /// <summary>The letters of the seven wall units from the bottom up: "a" is the drawing world/wall_a.</summary>
-    protected virtual (string Left, string Right) Walls => ("abcdefb", "decfabc");
+    protected virtual (string Left, string Right) Walls => ("abcdefb", "defabce");
 
     /// <summary>Seconds from one piece of foliage to the next.</summary>
     protected virtual float FoliageInterval => 1.7f;
