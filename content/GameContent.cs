@@ -10,6 +10,7 @@ public static class GameContent
     [
         new Brevin(),
         new Jungle(),
+        new Castle(),
         new Pirates(),
     ];
 

@@ -94,12 +94,14 @@ public sealed class Cast
         (states, command) => states.Triggered(command, Clip($"cast/{name}_{command}"), next: "idle"));
 
     /// <summary>A boost's prop, drawn as props/NAME: an actor that keeps the player's pace.</summary>
-    public Template Prop(string name, int pool = 1, int order = 0) => Pooled(
+    /// <param name="addParts">Adds whatever the copy has besides its own figure.</param>
+    public Template Prop(string name, int pool = 1, int order = 0, Action<SceneObject>? addParts = null) => Pooled(
         new(name, root =>
         {
             root.Show(Clip($"props/{name}"), order);
             root.Find<Animator>()?.Speed = 1 / NinjaBehavior.BOOST_TIME_FACTOR;
             root.Add(new ActionActor { actions_started_externally = true, ignore_time_scale = true });
+            addParts?.Invoke(root);
         }),
         pool);
 

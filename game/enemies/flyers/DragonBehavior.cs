@@ -5,6 +5,9 @@ namespace Tovarin.Game;
 /// <summary>Leans in from beyond the screen's edge, spits one fireball, and withdraws.</summary>
 public sealed class DragonBehavior : SwoopingEnemy
 {
+    /// <summary>The seconds that a swoop takes, in and out.</summary>
+    public const float EASY_SWOOP = 4, HARD_SWOOP = 2.6f;
+
     private const float REACH = 210;
 
     public required SceneObject m_wing;
@@ -13,9 +16,9 @@ public sealed class DragonBehavior : SwoopingEnemy
 
     private (Vector3 Position, Quaternion Rotation, Vector3 Scale) m_wing_at_rest;
 
-    public override void executeEasyAttack() => setup(4);
+    public override void executeEasyAttack() => setup(EASY_SWOOP);
 
-    public override void executeHardAttack() => setup(2.6f);
+    public override void executeHardAttack() => setup(HARD_SWOOP);
 
     public override void activateBoost(NinjaBehavior ninja) => Log.Error("Somethings not right.");
 
