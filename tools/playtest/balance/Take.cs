@@ -6,7 +6,7 @@ namespace Tovarin.Playtest;
 internal sealed record Outline(ulong Bit, bool Hazard, Vector2[] Points, Rect Bounds);
 
 /// <summary>One playing of a scenario with nobody in its way: every outline that could strike, frame by frame.</summary>
-/// <param name="FirstSight">The first frame in which any of them was on the screen.</param>
+/// <param name="FirstSight">The first frame in which any of them, or a warning of one, was on the screen.</param>
 internal sealed record Take(List<Outline[]> Frames, int FirstSight)
 {
     /// <summary>This take with another that begins some frames into it.</summary>
@@ -38,7 +38,7 @@ internal sealed record Take(List<Outline[]> Frames, int FirstSight)
         {
             // Until a frame has run, a collider still shows where its last life ended.
             Outline[] outlines = frames.Count == 0 ? [] : [.. Outlines()];
-            if (outlines.Any(outline => Eyes.IsOnScreen(outline.Bounds)))
+            if (outlines.Any(outline => Eyes.IsOnScreen(outline.Bounds)) || climb.Enemies.active_enemies.Any(Eyes.IsPeeking))
             {
                 firstSight = Math.Min(firstSight, frames.Count);
             }

@@ -2,12 +2,24 @@ using Tovarin.Game;
 
 namespace Tovarin.Playtest;
 
-/// <summary>Follows the enemies' colliders for as long as they are on the screen, and knows nothing of any other.</summary>
+/// <summary>
+/// Follows the enemies' colliders for as long as they are on the screen, and knows nothing of any other. It also notices the
+/// kraken's face, which has no collider but tells where the arm will strike.
+/// </summary>
 internal sealed class Eyes
 {
+    /// <summary>From the centre line, in world units: the kraken's face shows past the mast when it is nearer than this.</summary>
+    private const float PeekDistance = 2.8f;
+
     private readonly Stack<Sighting> spare = [];
+    private KrakenBehavior? peeker;
 
     public List<Sighting> Sightings { get; } = [];
+
+    /// <summary>The wall (0 is the left) where a kraken has shown its face and not yet its arm.</summary>
+    public int? ThreatenedWall => peeker is null ? null : peeker.Object.Position.X < 0 ? 0 : 1;
+
+    public static bool IsPeeking(EnemyBehavior enemy) => enemy is KrakenBehavior && Math.Abs(enemy.Object.Position.X) < PeekDistance;
 
     public static Rect BoundsOf(ReadOnlySpan<Vector2> points)
     {
@@ -26,12 +38,23 @@ internal sealed class Eyes
     /// <summary>Takes in the last frame.</summary>
     public void Look()
     {
+        peeker = peeker is { Object.IsActive: true } ? peeker : null;
         foreach (var collider in Runtime.Current.Colliders)
         {
             var bounds = BoundsOf(collider.WorldPoints);
-            if (IsOnScreen(bounds) && collider.Object.FindUpward<EnemyBehavior>() is { } enemy)
+            if (collider.Object.FindUpward<EnemyBehavior>() is not { } enemy)
+            {
+                continue;
+            }
+
+            if (IsOnScreen(bounds))
             {
                 SightingOf(collider, enemy).Look(bounds, Clock.UnscaledDelta);
+                peeker = enemy == peeker ? null : peeker;
+            }
+            else if (IsPeeking(enemy))
+            {
+                peeker = (KrakenBehavior)enemy;
             }
         }
 

@@ -57,6 +57,24 @@ internal sealed class Forecast(NinjaBehavior ninja)
         things++;
     }
 
+    /// <summary>Makes a wall a poor place to linger: something is going to strike it, but there is no telling when.</summary>
+    public void AddThreat(int wall)
+    {
+        const float CostPerTick = 0.02f;
+        if (things == MostThings)
+        {
+            return;
+        }
+
+        for (var tick = 0; tick < Horizon; tick++)
+        {
+            (runUntil[wall, things, tick + 1], runUntil[1 - wall, things, tick + 1]) = (CostPerTick * (tick + 1), 0);
+            cutChance[0, things, tick] = cutChance[1, things, tick] = 0;
+        }
+
+        things++;
+    }
+
     /// <summary>The cost of being on a wall (0 is the left) from a tick, and tapping twice. A tap at the horizon is none.</summary>
     public float CostOf(int wall, int from, int firstTap, int secondTap)
     {

@@ -3,8 +3,8 @@ using Tovarin.Game;
 namespace Tovarin.Playtest;
 
 /// <summary>
-/// Plays a run as a good player would. It only taps; it sees only the colliders that are on the screen, and guesses where
-/// they are going from where they have been; and a tap comes no sooner than 200 ms after the frame that it answers.
+/// Plays a run as a good player would. It only taps; it sees only what is on the screen, and guesses where things
+/// are going from where they have been; and a tap comes no sooner than 200 ms after the frame that it answers.
 /// </summary>
 public sealed class Pilot(Climb climb, int seed = 0)
 {
@@ -79,7 +79,7 @@ public sealed class Pilot(Climb climb, int seed = 0)
     private void Decide()
     {
         var landing = (int)Math.Max(0, Math.Round((landsAt - now) / Forecast.Tick));
-        if (landing >= SoonestTap || eyes.Sightings.Count == 0)
+        if (landing >= SoonestTap || (eyes.Sightings.Count == 0 && eyes.ThreatenedWall is null))
         {
             return;
         }
@@ -91,6 +91,11 @@ public sealed class Pilot(Climb climb, int seed = 0)
             {
                 forecast.Add(sighting, WorthOf(sighting.Enemy));
             }
+        }
+
+        if (eyes.ThreatenedWall is { } threatened)
+        {
+            forecast.AddThreat(threatened);
         }
 
         var wall = endsOnLeft ? 0 : 1;
