@@ -13,6 +13,7 @@ public sealed class Pirates() : Theme("pirates")
     protected override IReadOnlyList<BackdropLayer> Backdrop =>
     [
         new("sky", 0),
+        new("moon", 4, Y: 600),
         new("sea", 3),
         new("fleet", 9, Y: 690, Repeats: true),
         new("clouds", 34, Y: 560, Repeats: true),
@@ -85,9 +86,12 @@ public sealed class Pirates() : Theme("pirates")
             makeTentacle(tip.Add(new TopTentacleBehavior { actions_started_externally = true, m_renderer = ShowLimb(tip, "tentacle") }));
 
             var face = cast.Clip("cast/kraken");
+            var head = root.Show(face);
+            var curls = root.Child("Curls");
+            curls.Add(new FacingWith(head, curls.Show(cast.Clip("cast/kraken_curls"), order: -1)));
             makeKraken(root.Add(new KrakenBehavior
             {
-                m_renderer = root.Show(face),
+                m_renderer = head,
                 m_bottom_tentacle = arm,
                 m_top_tentacle = tip,
                 normal_face = face.Frames[0],
@@ -103,6 +107,12 @@ public sealed class Pirates() : Theme("pirates")
             limb.Add(PolygonCollider.From(clip, picture));
             return picture;
         }
+    }
+
+    /// <summary>Mirrors one picture whenever another is mirrored.</summary>
+    private sealed class FacingWith(SpriteRenderer leader, SpriteRenderer follower) : Component
+    {
+        protected override void OnLateFrame() => follower.FlipX = leader.FlipX;
     }
 
     /// <summary>Keeps a rope pointing at where it is made fast, high above the middle of the screen.</summary>
