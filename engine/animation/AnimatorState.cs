@@ -61,7 +61,8 @@ public sealed class AnimatorLayer(string name)
     public AnimatorLayer State(string name, SpriteClip? clip, string? next = null) => State(new(name, clip) { Next = next });
 
     /// <summary>Adds a state that a trigger of the same name leads to, from anywhere.</summary>
-    public AnimatorLayer Triggered(string name, SpriteClip? clip, string? next = null) => State(name, clip, next).OnTrigger(name, name);
+    public AnimatorLayer Triggered(string name, SpriteClip? clip, string? next = null) =>
+        State(name, clip, next).OnTrigger(name, name);
 
     /// <summary>Goes to a state, from its start, when a trigger fires.</summary>
     public AnimatorLayer OnTrigger(string trigger, string to, string? from = null) =>

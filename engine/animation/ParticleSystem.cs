@@ -10,7 +10,9 @@ public readonly record struct Spread(float Min, float Max)
     internal float Draw() => float.Lerp(Min, Max, Runtime.Current.EffectRandom.NextSingle());
 }
 
-/// <summary>Emits small sprites that live on in the world. Lengths are in world units, angles in degrees, times in game time.</summary>
+/// <summary>
+/// Emits small sprites that live on in the world. Lengths are in world units, angles in degrees, times in game time.
+/// </summary>
 public sealed class ParticleSystem(SpriteClip clip, int capacity = 32) : WorldGraphic
 {
     private readonly Particle[] _particles = new Particle[capacity];
@@ -105,7 +107,8 @@ public sealed class ParticleSystem(SpriteClip clip, int capacity = 32) : WorldGr
             var color = particle.Color * Color.Lerp(Color.White, EndTint, age);
             var fade = age > FadeFrom ? (1 - age) / (1 - FadeFrom) : 1;
             var turn = PointsAhead ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : particle.Rotation;
-            var placement = Matrix3x2.CreateRotation(turn) * (particle.Size * float.Lerp(1, EndSize, age) / Sprite.UnitsPerWorldUnit);
+            var placement =
+                Matrix3x2.CreateRotation(turn) * (particle.Size * float.Lerp(1, EndSize, age) / Sprite.UnitsPerWorldUnit);
             placement.Translation = particle.Position;
             var frame = Math.Min((int)((RandomFrame ? particle.Look : age) * clip.Frames.Length), clip.Frames.Length - 1);
             list.Add(clip.Frames[frame], placement * worldToScreen, color.WithAlpha(color.A * fade).Premultiplied(Additive));

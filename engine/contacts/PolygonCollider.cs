@@ -24,12 +24,14 @@ public sealed class PolygonCollider : Component
     internal int Life { get; private set; }
 
     /// <summary>An outline that is marked in a drawing, in world units.</summary>
-    public static Vector2[] OutlineOf(SpriteClip clip, string shape = "collider") => clip.Shapes.TryGetValue(shape, out var points)
-        ? Array.ConvertAll(points, point => point / Sprite.UnitsPerWorldUnit)
-        : throw new KeyNotFoundException($"Shape {shape} not found in {clip.Name}");
+    public static Vector2[] OutlineOf(SpriteClip clip, string shape = "collider") =>
+        clip.Shapes.TryGetValue(shape, out var points)
+            ? Array.ConvertAll(points, point => point / Sprite.UnitsPerWorldUnit)
+            : throw new KeyNotFoundException($"Shape {shape} not found in {clip.Name}");
 
     /// <summary>The collider for the outline that is marked in a drawing.</summary>
-    public static PolygonCollider From(SpriteClip clip, SpriteRenderer? picture = null) => new() { Points = OutlineOf(clip), Picture = picture };
+    public static PolygonCollider From(SpriteClip clip, SpriteRenderer? picture = null) =>
+        new() { Points = OutlineOf(clip), Picture = picture };
 
     internal void Measure()
     {

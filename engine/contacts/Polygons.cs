@@ -19,7 +19,8 @@ public static class Polygons
         return !a.IsEmpty && !b.IsEmpty && (Contains(a, b[0]) || Contains(b, a[0]));
     }
 
-    private static bool Straddles(Vector2 from, Vector2 to, Vector2 p, Vector2 q) => Side(from, to, p) > 0 != Side(from, to, q) > 0;
+    private static bool Straddles(Vector2 from, Vector2 to, Vector2 p, Vector2 q) =>
+        Side(from, to, p) > 0 != Side(from, to, q) > 0;
 
     private static float Side(Vector2 from, Vector2 to, Vector2 point) =>
         (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);

@@ -1,6 +1,8 @@
 namespace Tovarin.Engine;
 
-/// <summary>An orthographic view of the world, centred on its object. The running camera with the highest priority draws.</summary>
+/// <summary>
+/// An orthographic view of the world, centred on its object. The running camera with the highest priority draws.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>Half the visible height, in world units.</summary>

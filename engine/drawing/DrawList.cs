@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tovarin.Engine;
 
-/// <summary>A corner of a quad: a pixel of the game's screen with y <em>down</em>, a premultiplied colour, a texture point.</summary>
+/// <summary>
+/// A corner of a quad: a pixel of the game's screen with y <em>down</em>, a premultiplied colour, a texture point.
+/// </summary>
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
 public readonly record struct Vertex(Vector2 Position, Vector4 Color, Vector2 Uv);
 
@@ -32,7 +34,8 @@ public sealed class DrawList
         Clip = Screen.Bounds;
     }
 
-    internal void Add(Sprite sprite, in Matrix3x2 toScreen, Vector4 color) => Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color);
+    internal void Add(Sprite sprite, in Matrix3x2 toScreen, Vector4 color) =>
+        Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color);
 
     internal void Add(Texture? texture, Rect quad, Rect uv, in Matrix3x2 toScreen, Vector4 color)
     {

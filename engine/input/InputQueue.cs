@@ -46,7 +46,8 @@ public sealed class InputQueue
     public void KeyDown(Key key) => _events.Enqueue(new(Kind.Key, Key: key));
 
     /// <summary>The live button that a press at this point would reach.</summary>
-    public UiButton? ButtonAt(Vector2 point) => _targets.At(point)?.FindUpward<UiButton>() is { IsLive: true } button ? button : null;
+    public UiButton? ButtonAt(Vector2 point) =>
+        _targets.At(point)?.FindUpward<UiButton>() is { IsLive: true } button ? button : null;
 
     internal void Deliver()
     {
@@ -133,5 +134,6 @@ public sealed class InputQueue
         button?.SetPointerState(button == _pressed ? ButtonState.Pressed : ButtonState.Highlighted);
     }
 
-    private readonly record struct Event(Kind Kind, Vector2 Point = default, long Finger = 0, float Notches = 0, Key Key = Key.None);
+    private readonly record struct Event(
+        Kind Kind, Vector2 Point = default, long Finger = 0, float Notches = 0, Key Key = Key.None);
 }

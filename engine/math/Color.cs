@@ -10,11 +10,15 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Clear => new(0, 0, 0, 0);
 
     /// <summary>The colour written 0xRRGGBB.</summary>
-    public static Color Hex(int rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
+    public static Color Hex(int rgb, float alpha = 1) =>
+        new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
     /// <summary>The blend from one colour to another; <paramref name="t"/> is clamped to 0..1.</summary>
     public static Color Lerp(Color from, Color to, float t) => new(
-        Blend.Linear(from.R, to.R, t), Blend.Linear(from.G, to.G, t), Blend.Linear(from.B, to.B, t), Blend.Linear(from.A, to.A, t));
+        Blend.Linear(from.R, to.R, t),
+        Blend.Linear(from.G, to.G, t),
+        Blend.Linear(from.B, to.B, t),
+        Blend.Linear(from.A, to.A, t));
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 

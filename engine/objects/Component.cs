@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Tovarin.Engine;
 
-/// <summary>A piece of behaviour on a scene object. An exception in one of its callbacks is logged, and the frame goes on.</summary>
+/// <summary>
+/// A piece of behaviour on a scene object. An exception in one of its callbacks is logged, and the frame goes on.
+/// </summary>
 public abstract class Component : EngineObject
 {
     private bool _created;

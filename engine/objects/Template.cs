@@ -7,7 +7,8 @@ public sealed class Template(string name, Action<SceneObject> build)
     public string Name => name;
 
     /// <summary>Builds a copy. It keeps the recipe's local placement, unless one is given here.</summary>
-    public SceneObject Instantiate(SceneObject? parent = null, Vector3? position = null, Quaternion? rotation = null, bool active = true)
+    public SceneObject Instantiate(
+        SceneObject? parent = null, Vector3? position = null, Quaternion? rotation = null, bool active = true)
     {
         var copy = new SceneObject(name);
         build(copy);

@@ -39,5 +39,6 @@ public static class Scenes
     /// <summary>Every active object with this tag.</summary>
     public static List<SceneObject> FindTagged(string tag) => [.. ActiveObjects().Where(active => active.Tag == tag)];
 
-    private static IEnumerable<SceneObject> ActiveObjects() => Roots.SelectMany(root => root.Family()).Where(found => found.IsActive);
+    private static IEnumerable<SceneObject> ActiveObjects() =>
+        Roots.SelectMany(root => root.Family()).Where(found => found.IsActive);
 }

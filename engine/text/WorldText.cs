@@ -16,6 +16,7 @@ public sealed class WorldText : WorldGraphic
     internal override void Draw(DrawList list, in Matrix3x2 worldToScreen)
     {
         _block.Set(Text, Style, Box);
-        _block.Draw(list, Matrix3x2.CreateScale(1 / Sprite.UnitsPerWorldUnit) * Object.ToPlane * worldToScreen, Color, Color.White);
+        _block.Draw(
+            list, Matrix3x2.CreateScale(1 / Sprite.UnitsPerWorldUnit) * Object.ToPlane * worldToScreen, Color, Color.White);
     }
 }

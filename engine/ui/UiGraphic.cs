@@ -14,7 +14,8 @@ public abstract class UiGraphic : Component
     public bool BlocksInput { get; set; }
 
     /// <summary>What a button's state multiplies the colour by just now.</summary>
-    public Color Tint => _fadeDuration > 0 ? Color.Lerp(_fadeFrom, _fadeTo, (Clock.UnscaledTime - _fadeStart) / _fadeDuration) : _fadeTo;
+    public Color Tint =>
+        _fadeDuration > 0 ? Color.Lerp(_fadeFrom, _fadeTo, (Clock.UnscaledTime - _fadeStart) / _fadeDuration) : _fadeTo;
 
     /// <summary>Fades the tint, alpha included, in real time.</summary>
     public void CrossFade(Color tint, float seconds) =>

@@ -58,7 +58,8 @@ public sealed class UiImage : UiGraphic, ISpriteHolder
         var scale = Math.Min(Sprite.CanvasUnitsPerUnit, Math.Min(room.X, room.Y));
         var uvPerUnit = sprite.Uv.Size / sprite.Ink.Size;
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + near * scale, area.Max - far * scale, area.Max];
-        ReadOnlySpan<Vector2> uvs = [sprite.Uv.Min, sprite.Uv.Min + near * uvPerUnit, sprite.Uv.Max - far * uvPerUnit, sprite.Uv.Max];
+        ReadOnlySpan<Vector2> uvs =
+            [sprite.Uv.Min, sprite.Uv.Min + near * uvPerUnit, sprite.Uv.Max - far * uvPerUnit, sprite.Uv.Max];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
@@ -70,6 +71,7 @@ public sealed class UiImage : UiGraphic, ISpriteHolder
             }
         }
 
-        static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) => new(lines[x].X, lines[y].Y, lines[x + 1].X, lines[y + 1].Y);
+        static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) =>
+            new(lines[x].X, lines[y].Y, lines[x + 1].X, lines[y + 1].Y);
     }
 }

@@ -30,7 +30,8 @@ public class UiText : UiGraphic, ILayoutElement
         return new(height, height, 0);
     }
 
-    private protected override void Draw(DrawList list, Rect area, Color tint) => Fitted().Draw(list, Object.ToPlane, Color, tint);
+    private protected override void Draw(DrawList list, Rect area, Color tint) =>
+        Fitted().Draw(list, Object.ToPlane, Color, tint);
 
     private TextBlock Fitted()
     {

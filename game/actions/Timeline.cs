@@ -30,17 +30,20 @@ public static class Timeline
 
     public static MoveAction MoveTo(float seconds, InterpolationType interp, Vector3 point) => new(seconds, interp, point);
 
-    public static MoveOffsetAction MoveBy(float seconds, InterpolationType interp, Vector3 offset) => new(seconds, interp, offset);
+    public static MoveOffsetAction MoveBy(float seconds, InterpolationType interp, Vector3 offset) =>
+        new(seconds, interp, offset);
 
     public static ScaleAction ScaleTo(float seconds, InterpolationType interp, Vector3 scale) => new(seconds, interp, scale);
 
-    public static RotateOffsetAction RotateBy(float seconds, InterpolationType interp, Quaternion turn) => new(seconds, interp, turn);
+    public static RotateOffsetAction RotateBy(float seconds, InterpolationType interp, Quaternion turn) =>
+        new(seconds, interp, turn);
 
     /// <summary>A turn in the plane of the screen, anticlockwise.</summary>
     public static RotateOffsetAction RotateBy(float seconds, InterpolationType interp, float degrees) =>
         new(seconds, interp, Turn.Flat(degrees));
 
-    public static SpriteAlphaAction FadeSprite(float seconds, InterpolationType interp, float alpha) => new(seconds, interp, alpha);
+    public static SpriteAlphaAction FadeSprite(float seconds, InterpolationType interp, float alpha) =>
+        new(seconds, interp, alpha);
 
     public static ImageAlphaAction FadeImage(float seconds, InterpolationType interp, float alpha) => new(seconds, interp, alpha);
 

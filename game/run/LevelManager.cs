@@ -189,7 +189,8 @@ public sealed partial class LevelManager : Component
 
     private void climb()
     {
-        var on_foot = Clock.UnscaledDelta * TimeScaleManager.hiscore_timescale * TimeScaleManager.pause_timescale * SCORE_PER_SECOND;
+        var on_foot =
+            Clock.UnscaledDelta * TimeScaleManager.hiscore_timescale * TimeScaleManager.pause_timescale * SCORE_PER_SECOND;
         m_score += on_foot * TimeScaleManager.boost_timescale;
         m_distance_traveled_on_foot += TimeScaleManager.boost_timescale == 1 ? on_foot : 0;
         m_hud?.setScore(m_score);

@@ -61,7 +61,8 @@ public sealed class ContactTests : EngineTest
         enemy.Add(new PolygonCollider { Points = [new(1, 0), new(3, -1), new(3, 1)], Picture = picture });
         enemy.Position = new(pose == "scaled to nothing" ? 0 : 2, 0, 0);
         enemy.Rotation = pose == "half turn" ? Turn.Mirror : Quaternion.Identity;
-        enemy.LocalScale = pose switch { "negative scale" => new(-1, 1, 1), "scaled to nothing" => Vector3.Zero, _ => Vector3.One };
+        enemy.LocalScale =
+            pose switch { "negative scale" => new(-1, 1, 1), "scaled to nothing" => Vector3.Zero, _ => Vector3.One };
         Step();
 
         Assert.Equal(touches, _touched.Count == 1);
@@ -81,6 +82,8 @@ public sealed class ContactTests : EngineTest
         Assert.Equal(overlaps, Polygons.Overlap(chip, cup));
     }
 
-    private static PolygonCollider Square(SceneObject owner, float x = 0) =>
-        owner.Add(new PolygonCollider { Points = [new(x - 0.5f, -0.5f), new(x + 0.5f, -0.5f), new(x + 0.5f, 0.5f), new(x - 0.5f, 0.5f)] });
+    private static PolygonCollider Square(SceneObject owner, float x = 0) => owner.Add(new PolygonCollider
+    {
+        Points = [new(x - 0.5f, -0.5f), new(x + 0.5f, -0.5f), new(x + 0.5f, 0.5f), new(x - 0.5f, 0.5f)],
+    });
 }

@@ -49,7 +49,8 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void Particles_come_at_their_rate_and_outlive_a_stop()
     {
-        var particles = SceneObject.Create("trail").Add(new ParticleSystem(Clip("spark"), 64) { Burst = 5, Rate = 16, Lifetime = 2 });
+        var particles =
+            SceneObject.Create("trail").Add(new ParticleSystem(Clip("spark"), 64) { Burst = 5, Rate = 16, Lifetime = 2 });
         StepSeconds(1);
         particles.Stop();
         StepSeconds(0.5f);

@@ -61,12 +61,13 @@ public sealed class IsolatedTestCase : XunitTestCase
     }
 
     public override Task<RunSummary> RunAsync(
-        IMessageSink sink, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors, CancellationTokenSource stop) =>
-        new Runner(this, constructorArguments, bus, errors, stop).RunAsync();
+        IMessageSink sink, IMessageBus bus, object[] arguments, ExceptionAggregator errors, CancellationTokenSource stop) =>
+        new Runner(this, arguments, bus, errors, stop).RunAsync();
 
     private sealed class Runner : XunitTestCaseRunner
     {
-        public Runner(IsolatedTestCase test, object[] arguments, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource stop)
+        public Runner(
+            IsolatedTestCase test, object[] arguments, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource stop)
             : base(test, test.DisplayName, test.SkipReason, arguments, test.TestMethodArguments, bus, errors, stop)
         {
             TestMethod = new Isolation().Copy(TestMethod);

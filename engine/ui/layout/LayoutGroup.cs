@@ -94,6 +94,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
 
     protected readonly record struct LayoutShare(float Start, float TowardPreferred, float PerFlexible)
     {
-        public float For(LayoutSize child) => float.Lerp(child.Min, child.Preferred, TowardPreferred) + PerFlexible * child.Flexible;
+        public float For(LayoutSize child) =>
+            float.Lerp(child.Min, child.Preferred, TowardPreferred) + PerFlexible * child.Flexible;
     }
 }

@@ -31,7 +31,9 @@ public sealed class StackLayout : LayoutGroup
         {
             var (min, preferred, flexible) = SizeOf(Children[i], axis);
             var gap = i > 0 ? Spacing : 0;
-            total = axis == Along ? total + new Vector3(min + gap, preferred + gap, flexible) : Vector3.Max(total, new(min, preferred, flexible));
+            total = axis == Along
+                ? total + new Vector3(min + gap, preferred + gap, flexible)
+                : Vector3.Max(total, new(min, preferred, flexible));
         }
 
         SetTotals(axis, new(total.X + TotalPadding(axis), total.Y + TotalPadding(axis), total.Z));

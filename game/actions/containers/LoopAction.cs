@@ -13,7 +13,8 @@ public class LoopAction : ContainerAction
         }
         else
         {
-            Log.Error("Attempting to add multiple actions to a loop action. This is not allowed. Put them in a sequence action first");
+            Log.Error(
+                "Attempting to add multiple actions to a loop action. This is not allowed. Put them in a sequence action first");
         }
     }
 

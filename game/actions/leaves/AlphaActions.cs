@@ -13,14 +13,16 @@ public abstract class AlphaAction(float dur, Action.InterpolationType interp, fl
     protected override void apply(float t) => color = color.WithAlpha(blend(initial_alpha, final_alpha, t));
 }
 
-public sealed class SpriteAlphaAction(float dur, Action.InterpolationType interp, float target_alpha) : AlphaAction(dur, interp, target_alpha)
+public sealed class SpriteAlphaAction(float dur, Action.InterpolationType interp, float target_alpha)
+    : AlphaAction(dur, interp, target_alpha)
 {
     protected override Color color { get => renderer.Color; set => renderer.Color = value; }
 
     private SpriteRenderer renderer => field ??= owner_behavior.Object.Get<SpriteRenderer>();
 }
 
-public sealed class ImageAlphaAction(float dur, Action.InterpolationType interp, float target_alpha) : AlphaAction(dur, interp, target_alpha)
+public sealed class ImageAlphaAction(float dur, Action.InterpolationType interp, float target_alpha)
+    : AlphaAction(dur, interp, target_alpha)
 {
     protected override Color color { get => image.Color; set => image.Color = value; }
 

@@ -11,7 +11,8 @@ public class MoveOffsetAction(float dur, Action.InterpolationType interp, Vector
 }
 
 /// <summary>Moves the owner by the offset that takes it to a world point, as measured on the first frame.</summary>
-public sealed class MoveAction(float dur, Action.InterpolationType interp, Vector3 final_pos) : MoveOffsetAction(dur, interp, Vector3.Zero)
+public sealed class MoveAction(float dur, Action.InterpolationType interp, Vector3 final_pos)
+    : MoveOffsetAction(dur, interp, Vector3.Zero)
 {
     private readonly Vector3 final_global_position = final_pos;
 

@@ -13,7 +13,8 @@ public sealed class TestingInterface : Component
 
     public void addMoveAction() => actor.addAction(MoveTo(1, Linear, home));
 
-    public void addMoveActionSequence() => actor.addAction(Sequence(stepUp(), MoveTo(1, Linear, home), stepUp(), CallLater(0.1f, report)));
+    public void addMoveActionSequence() =>
+        actor.addAction(Sequence(stepUp(), MoveTo(1, Linear, home), stepUp(), CallLater(0.1f, report)));
 
     public void addMoveActionSplit()
     {

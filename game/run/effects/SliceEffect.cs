@@ -11,7 +11,9 @@ public sealed class SliceEffect : ActionActor, IPooled
         Object.Get<SpriteRenderer>().Color = Color.White;
         startActions();
         addAction(Sequence(
-            Split(Sequence(ScaleTo(0.25f, Smooth, new(1.5f, 1.5f, 1)), ScaleTo(0.25f, Smooth, Vector3.One)), FadeSprite(0.5f, Smooth, 0)),
+            Split(
+                Sequence(ScaleTo(0.25f, Smooth, new(1.5f, 1.5f, 1)), ScaleTo(0.25f, Smooth, Vector3.One)),
+                FadeSprite(0.5f, Smooth, 0)),
             Call(Object.Recycle)));
     }
 

@@ -16,7 +16,8 @@ public abstract class ProjectileBehavior : EnemyBehavior
         Log.Error("Projectiles do not accept commands.");
 
     /// <summary>Launches it. The offset is as seen from the left wall; a wall-free flight does not ride the scroll.</summary>
-    public abstract void throwProjectile(Vector3 movement_offset, float lifetime, bool reversed, string spawning_scenario, bool wall_free);
+    public abstract void throwProjectile(
+        Vector3 movement_offset, float lifetime, bool reversed, string spawning_scenario, bool wall_free);
 
     protected override void OnFrame()
     {

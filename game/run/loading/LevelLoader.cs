@@ -20,7 +20,8 @@ public sealed class LevelLoader : Component
     private int loads_started;
 
     private static LevelLoader loader =>
-        s_instance = s_instance.OrNull() ?? Scenes.Find<LevelLoader>() ?? SceneObject.Create("LevelLoader").Add(new LevelLoader());
+        s_instance =
+            s_instance.OrNull() ?? Scenes.Find<LevelLoader>() ?? SceneObject.Create("LevelLoader").Add(new LevelLoader());
 
     public static void loadSceneDirectly(string scene_name)
     {

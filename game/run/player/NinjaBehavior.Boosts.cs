@@ -49,7 +49,8 @@ public sealed partial class NinjaBehavior
     /// <summary>A kind's first payout of each reward is certain; later ones come with the level's odds.</summary>
     public bool boostPayoutAwarded(string boost_type, string potential_reward, float award_odds)
     {
-        var awarded = levels_enabled && (!UserdataManager.hasRecievedBoostPayout(boost_type, potential_reward) || Rng.Value < award_odds);
+        var awarded =
+            levels_enabled && (!UserdataManager.hasRecievedBoostPayout(boost_type, potential_reward) || Rng.Value < award_odds);
         if (awarded)
         {
             UserdataManager.recordBoostPayout(boost_type, potential_reward);

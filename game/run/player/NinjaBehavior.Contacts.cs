@@ -69,7 +69,8 @@ public sealed partial class NinjaBehavior
         void puff() => m_smokebomb_effect_prefab.Spawn(LevelManager.getDynamicObjectRoot(), Object.Position);
     }
 
-    public void executeTemporaryInvulnerability(float duration) => (m_temporarily_invulnerable, m_invulnerable_time) = (true, duration);
+    public void executeTemporaryInvulnerability(float duration) =>
+        (m_temporarily_invulnerable, m_invulnerable_time) = (true, duration);
 
     public void debugInvincible() => debug_invincible = true;
 

@@ -34,7 +34,9 @@ public sealed partial class NinjaBehavior
             return false;
         }
 
-        (match_in_progress, match_count) = enemy.unkillable ? ("blank", 0) : (kind, kind == match_in_progress ? match_count + 1 : 1);
+        (match_in_progress, match_count) = enemy.unkillable
+            ? ("blank", 0)
+            : (kind, kind == match_in_progress ? match_count + 1 : 1);
         m_particle_trail.Play();
         if (match_count is 1 or 2)
         {

@@ -90,7 +90,9 @@ public sealed partial class NinjaBehavior : ActionActor
     {
         left_side = left;
         m_renderer.FlipX = !left;
-        m_running_collider.Object.LocalScale = m_jumping_collider.Object.LocalScale = left ? left_collider_scale : right_collider_scale;
+        m_running_collider.Object.LocalScale = m_jumping_collider.Object.LocalScale = left
+            ? left_collider_scale
+            : right_collider_scale;
     }
 
     /// <summary>The player keeps its own pace when the world is fast, and slows down with it.</summary>

@@ -61,8 +61,11 @@ public sealed class ObjectPool : Component
         }
     }
 
-    /// <summary>Hands out the longest-resting copy, or a new one. A template without a pool gives copies that are not tracked.</summary>
-    public static SceneObject Spawn(Template template, SceneObject? parent = null, Vector3 position = default, Quaternion? rotation = null)
+    /// <summary>
+    /// Hands out the longest-resting copy, or a new one. A template without a pool gives copies that are not tracked.
+    /// </summary>
+    public static SceneObject Spawn(
+        Template template, SceneObject? parent = null, Vector3 position = default, Quaternion? rotation = null)
     {
         var pool = instance.pooledObjects.GetValueOrDefault(template);
         SceneObject? copy = null;
@@ -84,7 +87,8 @@ public sealed class ObjectPool : Component
         return copy;
     }
 
-    public static SceneObject Spawn(Template template, Vector3 position, Quaternion? rotation = null) => Spawn(template, null, position, rotation);
+    public static SceneObject Spawn(Template template, Vector3 position, Quaternion? rotation = null) =>
+        Spawn(template, null, position, rotation);
 
     /// <summary>Takes back a copy that the pool handed out, and leaves any other object alone.</summary>
     public static void Recycle(SceneObject obj)

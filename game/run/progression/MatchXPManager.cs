@@ -1,6 +1,8 @@
 namespace Tovarin.Game;
 
-/// <summary>The match levels: completed matches on a kind add up over all runs, and each level brings its boost a bonus.</summary>
+/// <summary>
+/// The match levels: completed matches on a kind add up over all runs, and each level brings its boost a bonus.
+/// </summary>
 public static class MatchXPManager
 {
     /// <summary>The number of levels: they run from 0 to 5.</summary>

@@ -9,7 +9,8 @@ public static class ScenarioImporter
     public static List<ScenarioData> LoadScenarioData(string theme)
     {
         var names = new HashSet<string>();
-        return raw_scenario_data = ScenarioNode.Load(theme, "Scenarios", "SCENARIOS").ConvertAll(scenario => names.Add(scenario.Name())
+        var scenarios = ScenarioNode.Load(theme, "Scenarios", "SCENARIOS");
+        return raw_scenario_data = scenarios.ConvertAll(scenario => names.Add(scenario.Name())
             ? new ScenarioData(scenario.Name(), scenario.Number("DELAY"), scenario.All("ELEMENT").ConvertAll(readElement))
             : throw scenario.Fault("NAME", $"repeats '{scenario.Name()}'"));
     }

@@ -22,7 +22,8 @@ internal readonly struct ScenarioNode(string resource, string path, XmlElement e
             throw new InvalidDataException($"{resource}: {error.Message}", error);
         }
 
-        var entries = document.GetElementsByTagName(container).OfType<XmlElement>().SelectMany(list => list.ChildNodes.OfType<XmlElement>());
+        var entries = document.GetElementsByTagName(container).OfType<XmlElement>()
+            .SelectMany(list => list.ChildNodes.OfType<XmlElement>());
         return Numbered(resource, container, entries);
     }
 
@@ -34,12 +35,15 @@ internal readonly struct ScenarioNode(string resource, string path, XmlElement e
     public string Name() => Text("NAME") is { Length: > 0 } name ? name : throw Fault("NAME", "is missing");
 
     public float Number(string name) =>
-        float.TryParse(element[name]?.InnerXml ?? "0", NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+        float.TryParse(element[name]?.InnerXml ?? "0", NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        && float.IsFinite(number)
             ? number
             : throw Fault(name, $"is not a number: '{Text(name)}'");
 
     public bool Truth(string name) =>
-        bool.TryParse(element[name]?.InnerXml ?? "false", out var truth) ? truth : throw Fault(name, $"is not true or false: '{Text(name)}'");
+        bool.TryParse(element[name]?.InnerXml ?? "false", out var truth)
+            ? truth
+            : throw Fault(name, $"is not true or false: '{Text(name)}'");
 
     public InvalidDataException Fault(string name, string problem) => new($"{resource}: {path}/{name} {problem}");
 

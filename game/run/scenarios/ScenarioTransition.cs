@@ -7,7 +7,9 @@ public static class ScenarioTransition
     public static List<ScenariosByHeight> scenarios_by_height = [];
 
     public static List<ScenariosByHeight> LoadTransitionData(string theme) =>
-        scenarios_by_height = ScenarioNode.Load(theme, "Transitions", "SCENARIO_GROUPS").ConvertAll(group => new ScenariosByHeight(
-            group.Number("HEIGHT"),
-            group.All("SCENARIO").ConvertAll(entry => new ScenarioWeight(entry.Number("PROBABILITY"), entry.Name()))));
+        scenarios_by_height = ScenarioNode.Load(theme, "Transitions", "SCENARIO_GROUPS").ConvertAll(readGroup);
+
+    private static ScenariosByHeight readGroup(ScenarioNode group) => new(
+        group.Number("HEIGHT"),
+        group.All("SCENARIO").ConvertAll(entry => new ScenarioWeight(entry.Number("PROBABILITY"), entry.Name())));
 }

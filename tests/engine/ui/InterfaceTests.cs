@@ -122,7 +122,8 @@ public sealed class InterfaceTests : EngineTest
         var panel = Box(_canvas, new(400, 400));
         var corner = panel.Child("corner").Add(new UiRect { Anchor = Vector2.One, Pivot = Vector2.One, SizeDelta = new(50) });
         corner.AnchoredPosition = new(-10);
-        var fill = panel.Child("fill").Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new(-20) });
+        var fill =
+            panel.Child("fill").Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new(-20) });
         panel.Rect!.SizeDelta = new(200, 100);
 
         Assert.Equal(new(580, 950, 630, 1000), corner.OnScreen);
@@ -142,12 +143,14 @@ public sealed class InterfaceTests : EngineTest
         Assert.True(overflows || text.InkOnScreen.Intersect(text.Object.Rect!.OnScreen) == text.InkOnScreen);
     }
 
-    private static SceneObject Box(SceneObject parent, Vector2 size) => parent.Child("box").Add(new UiRect { SizeDelta = size }).Object;
+    private static SceneObject Box(SceneObject parent, Vector2 size) =>
+        parent.Child("box").Add(new UiRect { SizeDelta = size }).Object;
 
     private UiButton Button(SceneObject parent, string name, bool onPress = false)
     {
         var box = Box(parent, new(200));
-        return box.Add(new UiButton { Target = box.Add(new UiImage()), OnClick = () => _fired.Add(name), FiresOnPress = onPress });
+        return box.Add(
+            new UiButton { Target = box.Add(new UiImage()), OnClick = () => _fired.Add(name), FiresOnPress = onPress });
     }
 
     private void Click(Vector2 point)

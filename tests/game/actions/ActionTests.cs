@@ -31,9 +31,12 @@ public sealed class ActionTests : EngineTest
     public void An_instant_action_waits_for_time_and_leaves_the_object_where_it_is()
     {
         var called = false;
-        _actor.addAction(Split(MoveTo(0, Smooth, Vector3.One), ScaleTo(0, Linear, Vector3.Zero), RotateBy(0, Linear, 90), Call(() => called = true)));
+        _actor.addAction(Split(
+            MoveTo(0, Smooth, Vector3.One), ScaleTo(0, Linear, Vector3.Zero), RotateBy(0, Linear, 90), Call(() => called = true)));
         Step(3, seconds: 0);
-        Assert.Equal((Vector3.Zero, Vector3.One, Quaternion.Identity, false), (Position, _actor.Object.LocalScale, _actor.Object.Rotation, called));
+        Assert.Equal(
+            (Vector3.Zero, Vector3.One, Quaternion.Identity, false),
+            (Position, _actor.Object.LocalScale, _actor.Object.Rotation, called));
 
         Step();
         Assert.Equal((Vector3.One, Vector3.Zero, true), (Position, _actor.Object.LocalScale, called));
@@ -59,7 +62,8 @@ public sealed class ActionTests : EngineTest
         StepSeconds(5);
 
         Near.Equal(new(distance, 0, 0), Position);
-        Near.Equal(Vector3.Transform(Vector3.UnitX, Turn.Flat(30 * passes)), Vector3.Transform(Vector3.UnitX, _actor.Object.Rotation));
+        Near.Equal(
+            Vector3.Transform(Vector3.UnitX, Turn.Flat(30 * passes)), Vector3.Transform(Vector3.UnitX, _actor.Object.Rotation));
     }
 
     [Fact]
@@ -85,7 +89,8 @@ public sealed class ActionTests : EngineTest
     [InlineData(true, false, true, 1)]
     public void An_actors_flags_choose_its_time(bool immune, bool ignoresScale, bool paused, float moved)
     {
-        (_actor.immune_to_global_pause, _actor.ignore_time_scale, ActionActor.all_actions_paused) = (immune, ignoresScale, paused);
+        (_actor.immune_to_global_pause, _actor.ignore_time_scale, ActionActor.all_actions_paused) =
+            (immune, ignoresScale, paused);
         Clock.TimeScale = 0.5f;
         _actor.addAction(MoveBy(1, Linear, Vector3.UnitX));
         StepSeconds(1);

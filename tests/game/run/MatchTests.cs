@@ -24,7 +24,8 @@ public sealed class MatchTests : RunTest
     [InlineData("bird", 35, 4.5f, "buddy")]
     [InlineData("star", 1, 3f, "shield")]
     [InlineData("bomb", 1, 3f, "smokebomb")]
-    public void A_kinds_levels_speed_its_boost_up_and_their_first_payout_is_certain(string kind, int matches, float speed, string payout)
+    public void A_kinds_levels_speed_its_boost_up_and_their_first_payout_is_certain(
+        string kind, int matches, float speed, string payout)
     {
         var level = Level;
         UserdataManager.setLifetimeMatches(kind, matches);
@@ -35,7 +36,8 @@ public sealed class MatchTests : RunTest
         Assert.Equal((speed, onFoot), (Clock.TimeScale, level.m_distance_traveled_on_foot));
 
         FinishBoost();
-        Assert.Equal(payout, Buddy is not null ? "buddy" : Ninja.m_shielded ? "shield" : Ninja.m_possesses_smokebomb ? "smokebomb" : "");
+        Assert.Equal(
+            payout, Buddy is not null ? "buddy" : Ninja.m_shielded ? "shield" : Ninja.m_possesses_smokebomb ? "smokebomb" : "");
     }
 
     [IsolatedFact]

@@ -20,7 +20,8 @@ public sealed class RepeatabilityTests
         {
             game.Press(Key.Space);
             game.Step(25 + tap);
-            return $"{climb.Level.m_score} {climb.Ninja.match_count} {string.Join(' ', climb.Enemies.active_enemies.Select(enemy => enemy.Object.Position))}";
+            var places = climb.Enemies.active_enemies.Select(enemy => enemy.Object.Position);
+            return $"{climb.Level.m_score} {climb.Ninja.match_count} {string.Join(' ', places)}";
         }));
     }
 }

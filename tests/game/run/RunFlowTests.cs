@@ -145,7 +145,8 @@ public sealed class RunFlowTests : RunTest
             Driver.Press(Key.Space);
             Driver.StepSeconds(3);
             var loops = string.Join(' ', Driver.Runtime.Mixer.SoundingLoops());
-            return $"{Level.m_score - score:0} {Ninja.Object.Position:0.00} {Level.m_game_camera.OrthographicSize} {Clock.TimeScale} {loops}";
+            var zoom = Level.m_game_camera.OrthographicSize;
+            return $"{Level.m_score - score:0} {Ninja.Object.Position:0.00} {zoom} {Clock.TimeScale} {loops}";
         }
     }
 }

@@ -20,7 +20,8 @@ public sealed class ScenarioChoiceTests : RunTest
 
         Assert.Subset(NamesIn(groups[^1]), Choose(100).ToHashSet());
 
-        static HashSet<string> NamesIn(ScenariosByHeight group) => [.. group.scenario_weights.Select(entry => entry.scenario_name), "empty"];
+        static HashSet<string> NamesIn(ScenariosByHeight group) =>
+            [.. group.scenario_weights.Select(entry => entry.scenario_name), "empty"];
     }
 
     [IsolatedFact]

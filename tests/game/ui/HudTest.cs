@@ -86,7 +86,9 @@ public abstract class HudTest : ShellTest
         }
     }
 
-    /// <summary>Lets the countdown and any sliding finish, and checks that the run is at full speed with its buttons out.</summary>
+    /// <summary>
+    /// Lets the countdown and any sliding finish, and checks that the run is at full speed with its buttons out.
+    /// </summary>
     protected void AssertInPlay()
     {
         Game.StepSeconds(3);

@@ -8,7 +8,8 @@ namespace Tovarin.Playtest;
 /// <param name="RenderMs">The mean time that SDL takes to draw and show that frame.</param>
 /// <param name="DrawCalls">The most in any frame.</param>
 public sealed record BenchReport(
-    double LogicMs, double RenderMs, double FrameP99Ms, double WorstFrameMs, double AllocBytesPerFrame, int Gen2Collections, int DrawCalls, int Boosts);
+    double LogicMs, double RenderMs, double FrameP99Ms, double WorstFrameMs,
+    double AllocBytesPerFrame, int Gen2Collections, int DrawCalls, int Boosts);
 
 /// <summary>Times one long, busy run in a real 540×960 window, from its first frame and with no waits between frames.</summary>
 public sealed class BenchCommand : Command

@@ -4,7 +4,8 @@ namespace Tovarin.Playtest;
 
 /// <param name="Exceptions">Exceptions, and errors that the game does not log when all is well.</param>
 /// <param name="Problems">What went wrong, each with the command that repeats it.</param>
-public sealed record SoakReport(long Frames, int Runs, int Exceptions, int Stalls, int StrayLoops, long HeapGrowthKb, List<string> Problems);
+public sealed record SoakReport(
+    long Frames, int Runs, int Exceptions, int Stalls, int StrayLoops, long HeapGrowthKb, List<string> Problems);
 
 /// <summary>Lets a monkey at the game for a long time, a third of it on each device.</summary>
 public sealed class SoakCommand : Command

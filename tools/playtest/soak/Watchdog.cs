@@ -28,7 +28,8 @@ internal sealed class Watchdog(GameDriver game)
 
         // The jump area and the HUD's own buttons are always there; in a run that stands still they lead nowhere.
         var score = LevelManager.getInstance()?.m_score ?? 0;
-        if (score != lastScore || Controls.Reachable().Any(control => control.Button.Object.Name is not ("Jump" or "Shield" or "Pause")))
+        if (score != lastScore
+            || Controls.Reachable().Any(control => control.Button.Object.Name is not ("Jump" or "Shield" or "Pause")))
         {
             (lastScore, lastSignOfLife) = (score, Clock.UnscaledTime);
         }
