@@ -19,9 +19,10 @@ return CommandLine.Run(args, options =>
 
     try
     {
-        GameHost.WarmUp();
+        // Opening a window is mostly waiting, so the game gets its first frame ready meanwhile.
+        var booting = Task.Run(() => GameHost.Boot(options, new SdlDesktop()));
         using var window = new GameWindow(options.ScreenSize);
-        using var game = new GameHost(options, new SdlDesktop());
+        using var game = booting.Result;
         using var audio = AudioDevice.Open(game.Runtime.Mixer);
         new GameLoop(game, window).Run();
         return 0;

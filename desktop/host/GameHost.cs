@@ -53,11 +53,13 @@ public sealed class GameHost : IDisposable
     /// <summary>The player has asked the game to quit.</summary>
     public bool WantsExit => moduleHost.WantsExit;
 
-    /// <summary>Does on other threads what every start needs, while the caller is busy opening a window.</summary>
-    public static void WarmUp()
+    /// <summary>A game whose first frame is ready to show. Any thread may make it, and hand it to the one that runs it.</summary>
+    public static GameHost Boot(GameOptions options, IDesktop desktop)
     {
-        Task.Run(() => DesktopModule.EntryPoints);
         Task.Run(() => Art.BodyFace);
+        var game = new GameHost(options, desktop);
+        game.Step(0);
+        return game;
     }
 
     /// <summary>Runs one frame that took this much real time.</summary>

@@ -13,7 +13,6 @@ public sealed class GameLoop(GameHost game, GameWindow window)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
-        game.Step(0);
         window.Show(game.Runtime);
         events.Read();
         events.AssumePresent();
