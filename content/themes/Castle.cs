@@ -49,11 +49,13 @@ public sealed class Castle() : Theme("castle")
         var waking = cast.Pooled(Effects.Pop("Waking", () =>
             [Sprays.Smoke(Stone, 7, 0.8f), Sprays.Pieces(Debris.Chip, Stone, 14), Sprays.Ring(Gargoyle, 1.3f)]));
 
-        cast.Prey("gargoyle", Gargoyle, _ => new GargoyleBehavior { m_transmute_effect_prefab = waking }, () => new AnimatorLayer("Base")
+        cast.Prey("gargoyle", Gargoyle, _ => new GargoyleBehavior { m_transmute_effect_prefab = waking }, States);
+
+        AnimatorLayer States() => new AnimatorLayer("Base")
             .State("statue", cast.Clip("cast/gargoyle_statue"))
             .State("awake", cast.Clip("cast/gargoyle"))
             .OnBool("unfreeze", true, "awake", from: "statue")
-            .OnBool("unfreeze", false, "statue", from: "awake"));
+            .OnBool("unfreeze", false, "statue", from: "awake");
     }
 
     private static void AddArcher(Cast cast)
@@ -101,7 +103,7 @@ public sealed class Castle() : Theme("castle")
     private static SceneObject Wing(Cast cast, SceneObject dragon)
     {
         var wing = dragon.Child("Wing", DragonShoulder);
-        wing.Show(cast.Clip("cast/dragon_wing"), -1);
+        wing.Show(cast.Clip("cast/dragon_wing"), Depths.BehindEnemies);
         wing.Add(new ActionActor { actions_started_externally = true });
         return wing;
     }
@@ -118,7 +120,7 @@ public sealed class Castle() : Theme("castle")
         Size = (0.6f, 1.2f),
         Rotation = (-20, 20),
         FadeFrom = 0.7f,
-        Order = -2,
+        Order = Depths.BehindEnemies,
     };
 
     /// <summary>Stays level while its parent turns.</summary>
