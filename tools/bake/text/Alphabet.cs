@@ -3,8 +3,11 @@ namespace Tovarin.Bake;
 /// <summary>The characters that the game can show.</summary>
 public static class Alphabet
 {
+    /// <summary>The countdown and the final score are the largest texts of all.</summary>
+    public const string Digits = "0123456789";
+
     /// <summary>What titles, buttons and scores are made of, in the game's seven languages.</summary>
-    public static string Common { get; } = Range('0', '9') + Range('A', 'Z') + Range('a', 'z') + Range('А', 'я') + "Ёё"
+    public static string Common { get; } = Digits + Range('A', 'Z') + Range('a', 'z') + Range('А', 'я') + "Ёё"
         + "ÀÁÂÃÄÇÈÉÊÌÍÑÒÓÔÕÖÙÚÜßàáâãäçèéêìíîñòóôõöùúûüœ" + "!?¡¿.,:'’-+×%$€/…";
 
     public static string All { get; } = string.Concat(

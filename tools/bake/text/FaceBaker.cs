@@ -2,11 +2,13 @@ using SkiaSharp;
 
 namespace Tovarin.Bake;
 
-/// <summary>Bakes one weight of the text face at two sizes. Its measures are in ems.</summary>
+/// <summary>Bakes one weight of the text face at a few sizes. Its measures are in ems.</summary>
+/// <param name="sizes">Pixels to the em, smallest first, each with the characters that are baked at it.</param>
 /// <param name="swell">How far every stroke is grown, which also rounds its corners.</param>
 /// <param name="outline">How far the outline stands out from the fill; 0 for none.</param>
 /// <param name="evenDigits">Gives all digits one width, so that a running score does not shake.</param>
-public sealed class FaceBaker(SKTypeface typeface, int smallSize, int largeSize, float swell, float outline, bool evenDigits)
+public sealed class FaceBaker(
+    SKTypeface typeface, (int Size, string Characters)[] sizes, float swell, float outline, bool evenDigits)
 {
     private const float PathSize = 1024;
     private const int Margin = 1;
@@ -15,21 +17,25 @@ public sealed class FaceBaker(SKTypeface typeface, int smallSize, int largeSize,
     /// <summary>The body weight, then the display weight.</summary>
     public static BakedFace[] BakeBoth() =>
     [
-        new FaceBaker(Inter.Body, smallSize: 36, largeSize: 56, swell: 0.004f, outline: 0, evenDigits: false).Bake(),
-        new FaceBaker(Inter.Display, smallSize: 48, largeSize: 96, swell: 0.018f, outline: 0.075f, evenDigits: true).Bake(),
+        new FaceBaker(Inter.Body, [(36, Alphabet.All), (56, Alphabet.Common)],
+            swell: 0.004f, outline: 0, evenDigits: false).Bake(),
+        new FaceBaker(Inter.Display, [(48, Alphabet.All), (96, Alphabet.Common), (220, Alphabet.Digits)],
+            swell: 0.018f, outline: 0.075f, evenDigits: true).Bake(),
     ];
 
     private BakedFace Bake()
     {
         using var shaper = new Shaper(typeface);
         using var font = new SKFont(typeface, PathSize) { Hinting = SKFontHinting.None };
-        var small = Alphabet.All.Select(character => BakeGlyph(character, smallSize, shaper, font)).ToArray();
+        var sheets = new List<BakedSheet>();
+        foreach (var (size, characters) in sizes)
+        {
+            // The other characters make do with their smaller pictures, which leaves the page to the ones that are shown large.
+            sheets.Add(new(size, [.. Alphabet.All.Select((character, i) =>
+                characters.Contains(character) ? BakeGlyph(character, size, shaper, font) : sheets[^1].Glyphs[i])]));
+        }
 
-        // Rare characters make do with their small pictures, which leaves the page to the common ones.
-        var large = small.Select(glyph =>
-            Alphabet.Common.Contains(glyph.Character) ? BakeGlyph(glyph.Character, largeSize, shaper, font) : glyph);
-        var capHeight = font.Metrics.CapHeight / PathSize + swell;
-        return new(capHeight, [new(smallSize, small), new(largeSize, [.. large])], Kerning(shaper));
+        return new(font.Metrics.CapHeight / PathSize + swell, [.. sheets], Kerning(shaper));
     }
 
     private bool IsEven(char character) => evenDigits && char.IsAsciiDigit(character);
