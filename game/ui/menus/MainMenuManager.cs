@@ -41,6 +41,11 @@ public sealed partial class MainMenuManager : Component
         {
             modal.dismiss(false);
         }
+        else if (Scenes.Find<BoostInfoModalMenuBehavior>() is not null)
+        {
+            // Its own cross takes the key once it has slid in. Until then the key must not reach the menu behind it.
+            return;
+        }
         else if (previous_scene == "")
         {
             UtilityPlatformManager.attemptShowQuitConfirmation();

@@ -47,6 +47,16 @@ public sealed class BoostInfoTests : MenuTest
         Assert.False(Scenes.FindObject("Sheet")!.Rect!.OnScreen.Overlaps(Screen.Bounds));
     }
 
+    [IsolatedFact]
+    public void Escape_does_not_reach_the_menu_while_the_modal_is_still_out_of_sight()
+    {
+        Start();
+        Game.Click("Boosts");
+        PressAndWait(Key.Escape);
+
+        Assert.Null(OpenSheet);
+    }
+
     [IsolatedTheory]
     [InlineData(Key.Escape)]
     [InlineData(Key.Enter)]

@@ -7,6 +7,18 @@ namespace Tovarin.Tests;
 public sealed class MainMenuTests : MenuTest
 {
     [IsolatedFact]
+    public void The_second_half_of_a_double_click_on_Quit_presses_nothing_on_the_menu()
+    {
+        Play();
+        Game.Click("Pause");
+        Game.Click("PauseMenu/Quit");
+        Game.StepSeconds(0.15f);
+        Game.ClickAt(Scenes.FindObject("Play")!.Rect!.OnScreen.Center);
+
+        AssertAtMenu();
+    }
+
+    [IsolatedFact]
     public void Each_card_starts_its_world_and_the_menu_comes_back_with_its_score_and_no_banner()
     {
         Play();
@@ -140,6 +152,7 @@ public sealed class MainMenuTests : MenuTest
     {
         Remotely(remote);
         Start();
+        WaitFor("Play");
         Game.Step(2);
 
         Assert.Equal(offered, string.Join(", ", new[] { "Boosts", "Remove ads", "Wrench" }.Where(Game.CanClick)));
