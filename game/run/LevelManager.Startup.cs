@@ -61,6 +61,7 @@ public sealed partial class LevelManager
         Audio.StartPlaylist(s_current_theme);
         Audio.MasterVolume = 1;
         m_hud = Scenes.Find<HUDRelay>();
+        m_hud?.setScore(m_score);
         m_hud?.onGameStarted();
         if (!UserdataManager.getSeenShieldsInfo())
         {

@@ -170,6 +170,12 @@ public sealed class MatchDisplayManager : Component
         {
             scaleAll(Blend.Linear(from, Vector3.Zero, elapsed / ScaleTime));
             yield return null;
+
+            // A hit straight after a boost has taken the meter over, and its icon must stay.
+            if (current_match_count > 0)
+            {
+                yield break;
+            }
         }
 
         foreach (var animator in m_image_animators)

@@ -63,6 +63,20 @@ public sealed class MatchMeterTests : HudTest
         Assert.Equal("- - -", Shown);
     }
 
+    [IsolatedFact]
+    public void A_hit_while_the_last_match_is_still_shrinking_keeps_its_icon()
+    {
+        Play();
+        Meter.updateDisplay("squirrel", 3, "");
+        Game.StepSeconds(0.4f);
+        Meter.endBoost();
+        Game.StepSeconds(0.1f);
+        Meter.updateDisplay("bird", 1, "");
+        Game.StepSeconds(0.5f);
+
+        Assert.Equal("bird - -", Shown);
+    }
+
     [IsolatedTheory]
     [MemberData(nameof(Themes))]
     public void Whatever_can_be_cut_has_an_icon_and_the_HUD_takes_two_draw_calls_at_most(string theme)
