@@ -33,6 +33,7 @@ public static class Player
             states.State(new(kind, look) { Hooks = hooks }).OnTrigger(kind, kind);
         }
 
+        figure.Add(new OutOfSight());
         root.Add(new Body());
         root.Add(new SoundByVelocity { sound_group = "impact", silent_speed = 2, loudest_speed = 14 });
         root.Add(new NinjaBehavior
@@ -78,6 +79,16 @@ public static class Player
         public override void OnStateEnter(Animator animator) => trappings.SetActive(true);
 
         public override void OnStateExit(Animator animator) => trappings.SetActive(false);
+    }
+
+    /// <summary>Takes the figure a little farther than the fall goes, or its scarf would stay in sight on a tall screen.</summary>
+    private sealed class OutOfSight : Component
+    {
+        private const float From = -6.5f;
+
+        protected override void OnLateFrame() => Object.LocalPosition = Object.FindUpward<NinjaBehavior>()!.isFalling()
+            ? new(0, Math.Min(0, Object.Parent!.Position.Y - From), 0)
+            : Vector3.Zero;
     }
 
     /// <summary>Gives the boosting collider the shape of the look that the ninja takes on.</summary>
