@@ -11,6 +11,9 @@ public abstract class Theme(string name)
 
     private const float UnitHeight = 2.56f;
 
+    /// <summary>The walls set off under the opening flash. From this high, the ground is still in view when that clears.</summary>
+    private const float GroundLift = 220 / Sprite.UnitsPerWorldUnit;
+
     public string Name => name;
 
     /// <summary>The background, from the sky to the nearest layer.</summary>
@@ -57,7 +60,7 @@ public abstract class Theme(string name)
             theme = name,
             m_game_camera = camera.Get<Camera>(),
             m_dynamic_object_root = dynamicObjects,
-            m_wall_manager = BuildWalls(scene.Root("Walls")),
+            m_wall_manager = BuildWalls(scene.Root("Walls"), GroundLift),
             m_bg_manager = BuildBackground(scene.Root("Background")),
             m_ninja_prototype = Player.Template(cast),
         });
@@ -67,7 +70,7 @@ public abstract class Theme(string name)
     /// <param name="wallSpeed">In design units a second.</param>
     public void BuildScenery(Scene scene, float wallSpeed)
     {
-        var walls = BuildWalls(scene.Root("Walls"));
+        var walls = BuildWalls(scene.Root("Walls"), groundLift: 0);
         walls.scroll_speed = wallSpeed / Sprite.UnitsPerWorldUnit;
         walls.startScrolling();
         BuildBackground(scene.Root("Background")).startScrolling();
@@ -76,9 +79,9 @@ public abstract class Theme(string name)
     /// <summary>Adds the theme's own enemies, hazards, lines, foliage and props.</summary>
     protected abstract void Fill(Cast cast);
 
-    private WallManager BuildWalls(SceneObject walls)
+    private WallManager BuildWalls(SceneObject walls, float groundLift)
     {
-        var ground = walls.Child("Ground", new(0, 0, Depths.Ground));
+        var ground = walls.Child("Ground", new(0, groundLift, Depths.Ground));
         ground.Show(Art.Clip($"{name}/world/ground"));
         return walls.Add(new WallManager
         {
