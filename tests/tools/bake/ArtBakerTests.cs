@@ -56,6 +56,7 @@ public sealed class ArtBakerTests : IDisposable
         Draw("set/glass", "", """<rect width="8" height="8" fill="#fff" opacity=".5"/>""");
         Draw("set/tile", """data-tile="true" """, """<rect x="-8" y="-8" width="40" height="48" fill="#f00"/>""");
         Draw("set/panel", """data-border="1 2 3 4" """, Square);
+        Draw("set/rimmed", """data-rim="#00ff00" """, Square);
 
         var clips = Bake().Clips;
 
@@ -65,6 +66,8 @@ public sealed class ArtBakerTests : IDisposable
         Assert.Equal(new Rect(-8, -40, 32, 8), still.Frames[0].Bounds);
         Assert.InRange(still.Frames[0].Ink.Bottom, -9, -8);
         Assert.Equal((new Insets(1, 4, 3, 2), panel.Bounds), (panel.Border, panel.Ink));
+        Assert.InRange(clips["set/rimmed"].Frames[0].Ink.Right - still.Frames[0].Ink.Right, 0.8f, 1.3f);
+        Assert.Superset(new HashSet<uint> { Red, 0xff00ff00 }, Block(clips["set/rimmed"].Frames[0], half: false).ToHashSet());
         Assert.Equal(0x80808080, Block(clips["set/glass"].Frames[0], half: false).Max());
         Assert.All(Block(tile, half: false).Concat(Block(tile, half: true)), pixel => Assert.Equal(Red, pixel));
     }

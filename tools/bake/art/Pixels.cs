@@ -47,5 +47,20 @@ public sealed class Pixels(int width, int height)
         return right == 0 ? SKRectI.Empty : new(left, top, right, bottom);
     }
 
+    /// <summary>The picture over its own silhouette, spread by some pixels in every direction.</summary>
+    public Pixels WithRim(SKColor color, float reach) => Paint(Width, Height, canvas =>
+    {
+        const int Directions = 12;
+        using var image = ToImage();
+        using var silhouette = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcIn) };
+        for (var i = 0; i < Directions; i++)
+        {
+            var (y, x) = MathF.SinCos(MathF.Tau * i / Directions);
+            canvas.DrawImage(image, x * reach, y * reach, new SKSamplingOptions(SKFilterMode.Linear), silhouette);
+        }
+
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+    });
+
     public SKImage ToImage() => SKImage.FromPixelCopy(Info, Bytes);
 }

@@ -10,7 +10,11 @@ public sealed class Drawing
     /// <summary>The phone's full resolution.</summary>
     public const float PixelsPerUnit = 3.375f;
 
+    /// <summary>How far a rim reaches beyond the drawing.</summary>
+    private const float RimWidth = 0.9f;
+
     private readonly XElement root;
+    private readonly SKColor? rim;
 
     private Drawing(string file)
     {
@@ -24,6 +28,8 @@ public sealed class Drawing
         Loops = root.Attribute("data-loop")?.Value != "false";
         Scale = Numbers("data-scale")?[0] ?? 1;
         Border = Numbers("data-border") ?? [0, 0, 0, 0];
+        rim = root.Attribute("data-rim")?.Value is not { } color ? null
+            : SKColor.TryParse(color, out var parsed) ? parsed : throw new FormatException("data-rim needs a colour as #rrggbb");
         KeepsMargins = root.Attribute("data-tile")?.Value == "true" || Border.Any(side => side > 0);
         if (FrameCount < 1 || (FrameCount > 1 && Duration <= 0) || Scale <= 0 || Border.Length != 4)
         {
@@ -83,7 +89,8 @@ public sealed class Drawing
         using var svg = new SKSvg();
         svg.Settings.TypefaceProviders = [new Inter()];
         var picture = svg.FromSvg(still.ToString(SaveOptions.DisableFormatting)) ?? throw new FormatException("it is not SVG");
-        return Pixels.Paint(width, height, canvas => canvas.DrawPicture(picture));
+        var pixels = Pixels.Paint(width, height, canvas => canvas.DrawPicture(picture));
+        return rim is { } color ? pixels.WithRim(color, RimWidth * PixelsPerUnit * scale) : pixels;
     });
 
     /// <summary>A loop leaves out its end, which is its start again. Any other clip ends on its last pose.</summary>
