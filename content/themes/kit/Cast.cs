@@ -115,7 +115,7 @@ public sealed class Cast
         {
             var states = new AnimatorLayer("Base").Triggered("land", Clip($"props/buddy_{name}"));
             var hops = style == BuddyBehavior.FollowStyle.WallClimb;
-            root.Show(hops ? states.Triggered("jump", Clip($"props/buddy_{name}_jump")) : states);
+            root.Show(hops ? states.Triggered("jump", Clip($"props/buddy_{name}_jump")) : states, Depths.Buddy);
             root.Add(new ActionActor { actions_started_externally = true });
             root.Add(new BuddyBehavior
             {

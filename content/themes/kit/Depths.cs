@@ -13,6 +13,7 @@ public static class Depths
     public const int BehindEnemies = -5;
     public const int Trail = 5;
     public const int Player = 10;
+    public const int Buddy = 12;
     public const int Bubble = 15;
     public const int Effect = 20;
 }
