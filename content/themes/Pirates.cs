@@ -73,7 +73,7 @@ public sealed class Pirates() : Theme("pirates")
     // The head stays behind the mast and touches nothing. A cut on the arm counts as the kraken, and one on its tip as the tentacle.
     private static void AddKraken(Cast cast)
     {
-        var fountain = cast.Prop("fountain");
+        var fountain = cast.Prop("fountain", addParts: spout => RaiseArms(cast, spout));
         var makeKraken = cast.Matched("kraken", Kraken, Debris.Drop);
         var makeTentacle = cast.Matched("tentacle", Tentacle, Debris.Drop);
         cast.Enemy(new("kraken", Build), pool: 3);
@@ -106,6 +106,23 @@ public sealed class Pirates() : Theme("pirates")
             var picture = limb.Show(clip);
             limb.Add(PolygonCollider.From(clip, picture));
             return picture;
+        }
+    }
+
+    /// <summary>The match meter hides the spouting kraken's face, so it shows itself by an arm on either side.</summary>
+    private static void RaiseArms(Cast cast, SceneObject spout)
+    {
+        const float Size = 0.62f;
+        foreach (var side in new[] { -1, 1 })
+        {
+            var arm = spout.Child("Arm", new Vector3(56 * side, 28, 0) / Sprite.UnitsPerWorldUnit);
+            arm.LocalScale = new(Size * side, Size, 1);
+            arm.Show(cast.Clip("cast/kraken_arm"), order: -2);
+            arm.Child("Tip", new Vector3(48, 106, 0) / Sprite.UnitsPerWorldUnit).Show(cast.Clip("cast/tentacle"), order: -1);
+            foreach (var writhing in arm.Family().Select(part => part.Get<Animator>()))
+            {
+                writhing.Speed = 1 / NinjaBehavior.BOOST_TIME_FACTOR;
+            }
         }
     }
 
