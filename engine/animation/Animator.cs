@@ -12,6 +12,7 @@ public sealed class Animator : Component
     public Animator(params AnimatorLayer[] layers)
     {
         _layers = layers;
+        Array.ForEach(layers, layer => layer.CheckNames());
         Parameters = [.. layers.SelectMany(layer => layer.Transitions).Select(transition => transition.Parameter).Distinct()];
         ResetParameters();
     }

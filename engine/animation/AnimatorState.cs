@@ -79,6 +79,16 @@ public sealed class AnimatorLayer(string name)
         return this;
     }
 
+    /// <summary>Throws if a transition or a state names a state that the layer lacks.</summary>
+    internal void CheckNames()
+    {
+        var named = Transitions.SelectMany(transition => new[] { transition.From, transition.To });
+        foreach (var state in named.Concat(States.Select(state => state.Next)).OfType<string>())
+        {
+            Named(state);
+        }
+    }
+
     internal AnimatorState Named(string state)
     {
         foreach (var candidate in States)

@@ -44,6 +44,7 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal("stone 0", picture.Sprite.Name);
         animator.SetTrigger("dance");
         Assert.Equal(["Animator parameter dance not found on figure"], Errors);
+        Assert.Throws<KeyNotFoundException>(() => new Animator(new AnimatorLayer("Base").State("bow", null, next: "dance")));
     }
 
     [Fact]
