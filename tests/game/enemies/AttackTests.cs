@@ -88,7 +88,8 @@ public sealed class AttackTests : ThemeTest
                 inPlay.ForEach(enemy => enemy.kill(false));
             }
 
-            Driver.RunUntil(() => climb.Enemies.active_enemies.Count == 0, seconds: 6);
+            // The slowest is the hard horse, which runs for up to five seconds and then waits two.
+            Driver.RunUntil(() => climb.Enemies.active_enemies.Count == 0, seconds: 8);
             Driver.StepSeconds(0.2f);
             Assert.All(inPlay, enemy => Assert.Same(ObjectPool.instance.Object, enemy.Object.Parent));
             Assert.Empty(Loops);
