@@ -61,7 +61,7 @@ public sealed class Castle() : Theme("castle")
     private static void AddArcher(Cast cast)
     {
         var shot = cast.Prop("arrow", pool: 4);
-        var arrow = cast.Prey("arrow", Arrow, _ => new ArrowBehavior { m_boost_arrow = shot }, pool: 8, debris: Debris.Feather);
+        var arrow = cast.Prey("arrow", Arrow, _ => new ArrowBehavior { m_boost_arrow = shot }, pool: 12, debris: Debris.Feather);
         cast.Foe("archer", _ => new ArcherBehavior { arrow_prefab = arrow }, cast.Throws("archer", "easy", "hard"));
     }
 

@@ -30,7 +30,7 @@ public sealed class Jungle() : Theme("jungle")
 
         cast.Prey("frog", Frog, _ => new FrogBehavior { motion_blur_prefab = Effects.MotionBlur }, debris: Debris.Leaf);
         cast.Prey("beetle", Beetle, _ => new BeetleBehavior { final_burst_prefab = finalBurst });
-        var dart = cast.Prey("dart", Dart, _ => new DartBehavior(), pool: 6, debris: Debris.Feather);
+        var dart = cast.Prey("dart", Dart, _ => new DartBehavior(), debris: Debris.Feather);
         var bee = cast.Prey("bee", Bee, _ => new BeeBehavior(), pool: 12, debris: Debris.Spark);
         var honeypot = cast.Prey(
             "honeypot",

@@ -77,7 +77,7 @@ public static class Effects
 
     public static IReadOnlyList<ObjectPool.StartupPool> Pools { get; } =
     [
-        new(Match, 2), new(Rubble, 6), new(Pickup, 2), new(SmokeBomb, 2), new(Explosion, 3), new(Respawn, 1), new(MotionBlur, 2),
+        new(Match, 2), new(Rubble, 16), new(Pickup, 2), new(SmokeBomb, 2), new(Explosion, 3), new(Respawn, 1), new(MotionBlur, 2),
         new(Firework, 15),
     ];
 

@@ -6,7 +6,13 @@ namespace Tovarin.Content;
 /// </summary>
 public sealed class Cast
 {
-    private const int PoolSize = 4;
+    private const int PoolSize = 8;
+
+    // A boost cuts one thing after another.
+    private const int BurstPoolSize = 12;
+
+    // A scenario may send five hazards of one kind, and the runners linger for seconds below the screen.
+    private const int HazardPoolSize = 16;
 
     private readonly string _theme;
 
@@ -52,7 +58,7 @@ public sealed class Cast
     public Action<EnemyBehavior> Matched(string name, Color color, Debris debris = Debris.Chip)
     {
         Matchable.Add(name);
-        var burst = Pooled(Effects.Burst(color, debris));
+        var burst = Pooled(Effects.Burst(color, debris), BurstPoolSize);
         return enemy =>
         {
             (enemy.enemy_name, enemy.m_induced_trail_color) = (name, color);
@@ -153,7 +159,7 @@ public sealed class Cast
             (enemy.unkillable, enemy.hit_sound, enemy.death_effect_prefab) = (true, hitSound, Effects.Rubble);
             enemy.m_renderer.Order = order;
         }),
-        PoolSize);
+        HazardPoolSize);
 
     private void Scenery(string name, Func<EnemyBehavior> behavior) =>
         Enemy(new(name, root => Dress(root, name, behavior(), null, solid: false).unkillable = true), PoolSize);
