@@ -73,7 +73,11 @@ public sealed class Pirates() : Theme("pirates")
     // The head stays behind the mast and touches nothing. A cut on the arm counts as the kraken, and one on its tip as the tentacle.
     private static void AddKraken(Cast cast)
     {
-        var fountain = cast.Prop("fountain", addParts: spout => RaiseArms(cast, spout));
+        var fountain = cast.Prop("fountain", addParts: spout =>
+        {
+            spout.Add(new Surfacing());
+            RaiseArms(cast, spout);
+        });
         var makeKraken = cast.Matched("kraken", Kraken, Debris.Drop);
         var makeTentacle = cast.Matched("tentacle", Tentacle, Debris.Drop);
         cast.Enemy(new("kraken", Build), pool: 3);
@@ -130,6 +134,15 @@ public sealed class Pirates() : Theme("pirates")
     private sealed class FacingWith(SpriteRenderer leader, SpriteRenderer follower) : Component
     {
         protected override void OnLateFrame() => follower.FlipX = leader.FlipX;
+    }
+
+    /// <summary>Swells the fountain as it rises. It starts and ends too high to be out of sight at full size.</summary>
+    private sealed class Surfacing : Component
+    {
+        private const float Start = -375, Rise = 70;
+
+        protected override void OnLateFrame() =>
+            Object.LocalScale = new(Math.Clamp((Object.Position.Y * Sprite.UnitsPerWorldUnit - Start) / Rise, 0.01f, 1));
     }
 
     /// <summary>Keeps a rope pointing at where it is made fast, high above the middle of the screen.</summary>
