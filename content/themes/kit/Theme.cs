@@ -11,7 +11,7 @@ public abstract class Theme(string name)
 
     private const float UnitHeight = 2.56f;
 
-    /// <summary>The walls set off under the opening flash. From this high, the ground is still in view when that clears.</summary>
+    /// <summary>The walls set off under the opening flash. From this high, the ground outlasts it.</summary>
     private const float GroundLift = 220 / Sprite.UnitsPerWorldUnit;
 
     public string Name => name;

@@ -2,7 +2,7 @@ using Tovarin.Game;
 
 namespace Tovarin.Playtest;
 
-/// <summary>Strips of what the ninja does in every theme: the rocket, a jump, buddies, the smoke bomb, a shield and a fall.</summary>
+/// <summary>What the ninja does in any theme: a jump, buddies, the smoke bomb, a shield, a fall and the rocket.</summary>
 public sealed class NinjaMoves : PictureSeries
 {
     public override string Name => "ninja";
