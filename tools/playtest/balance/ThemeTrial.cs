@@ -44,17 +44,18 @@ public sealed class ThemeTrial(GameDriver game, string theme)
             [.. game.Errors.Distinct()]);
     }
 
-    /// <summary>Judges every scenario, and then every two fair ones that can follow each other in a group.</summary>
+    /// <summary>Judges every scenario, and then every two fair ones that can follow each other, in a group or into the next.</summary>
     private List<string> FindUnfair(Climb bare)
     {
         var fairness = new Fairness(bare);
         var scenarios = bare.Scenarios.ToDictionary(scenario => scenario.name);
         var verdicts = scenarios.Values.ToDictionary(scenario => scenario, fairness.Judge);
+        var bands = ScenarioTransition.LoadTransitionData(theme).ConvertAll(band =>
+            band.scenario_weights.Select(entry => scenarios[entry.scenario_name]).Where(one => verdicts[one] is null));
         var pairs =
-            from band in ScenarioTransition.LoadTransitionData(theme)
-            let fair = band.scenario_weights.Select(entry => scenarios[entry.scenario_name]).Where(one => verdicts[one] is null)
-            from first in fair
-            from next in fair
+            from band in bands.Index()
+            from first in band.Item
+            from next in band.Item.Concat(bands.ElementAtOrDefault(band.Index + 1) ?? [])
             select (first, next);
         var pairVerdicts = pairs.Distinct().Select(pair => fairness.Judge(pair.first, pair.next));
         return [.. verdicts.Values.Concat(pairVerdicts).OfType<string>()];
