@@ -33,7 +33,10 @@ public sealed class Brevin() : Theme("brevin")
             rocket_smoke_prefab = Effects.RocketSmoke,
         });
 
-        cast.Foe("thrower", _ => new ThrowerBehavior { shuriken_prefab = star, bomb_prefab = bomb }, cast.Throws("thrower", "easy", "medium", "hard"));
+        cast.Foe(
+            "thrower",
+            _ => new ThrowerBehavior { shuriken_prefab = star, bomb_prefab = bomb },
+            cast.Throws("thrower", "easy", "medium", "hard"));
         cast.Foe("climber", _ => new ClimberBehavior());
         cast.Obstacle("balcony");
         cast.Obstacle("overhang");

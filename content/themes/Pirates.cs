@@ -70,7 +70,8 @@ public sealed class Pirates() : Theme("pirates")
             .State("fire", cast.Clip("cast/cannon_fire"));
     }
 
-    // The head stays behind the mast and touches nothing. A cut on the arm counts as the kraken, and one on its tip as the tentacle.
+    // The head stays behind the mast and touches nothing. A cut on the arm counts as the kraken, and one on its tip as the
+    // tentacle.
     private static void AddKraken(Cast cast)
     {
         var fountain = cast.Prop("fountain", addParts: spout =>
@@ -87,7 +88,8 @@ public sealed class Pirates() : Theme("pirates")
             SceneObject arm = root.Child("Arm"), tip = root.Child("Tip");
             ShowLimb(arm, "kraken_arm");
             arm.Add(new ActionActor { actions_started_externally = true });
-            makeTentacle(tip.Add(new TopTentacleBehavior { actions_started_externally = true, m_renderer = ShowLimb(tip, "tentacle") }));
+            makeTentacle(
+                tip.Add(new TopTentacleBehavior { actions_started_externally = true, m_renderer = ShowLimb(tip, "tentacle") }));
 
             var face = cast.Clip("cast/kraken");
             var head = root.Show(face);

@@ -10,8 +10,8 @@ namespace Tovarin.Desktop;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly StorageTrouble trouble = new();
-    private readonly ModuleHost moduleHost;
+    private readonly StorageTrouble _trouble = new();
+    private readonly ModuleHost _moduleHost;
 
     /// <param name="firstScene">Builds a scene to open on in place of the game's own first one.</param>
     public GameHost(GameOptions options, IDesktop desktop, Action<Scene>? firstScene = null)
@@ -31,11 +31,11 @@ public sealed class GameHost : IDisposable
             Scenes = scenes,
             ReadText = GameContent.ReadText,
             OpenUrl = desktop.Open,
-            Store = new(options.DataFolder, trouble.Damaged, trouble.CannotSave),
+            Store = new(options.DataFolder, _trouble.Damaged, _trouble.CannotSave),
         });
         GameSettings.Current = Settings.Values;
-        moduleHost = new(desktop, trouble);
-        DesktopModule.Start(moduleHost, new()
+        _moduleHost = new(desktop, _trouble);
+        DesktopModule.Start(_moduleHost, new()
         {
             DataFolder = options.DataFolder,
             Device = options.Device,
@@ -51,7 +51,7 @@ public sealed class GameHost : IDisposable
     public Runtime Runtime { get; }
 
     /// <summary>The player has asked the game to quit.</summary>
-    public bool WantsExit => moduleHost.WantsExit;
+    public bool WantsExit => _moduleHost.WantsExit;
 
     /// <summary>A game whose first frame is ready to show. Any thread may make it, and hand it to the one that runs it.</summary>
     public static GameHost Boot(GameOptions options, IDesktop desktop)
@@ -65,8 +65,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame that took this much real time.</summary>
     public void Step(float seconds)
     {
-        moduleHost.Uptime += TimeSpan.FromSeconds(seconds);
-        trouble.TellPlayer();
+        _moduleHost.Uptime += TimeSpan.FromSeconds(seconds);
+        _trouble.TellPlayer();
         Runtime.Step(seconds);
     }
 

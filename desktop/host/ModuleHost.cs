@@ -5,7 +5,7 @@ namespace Tovarin.Desktop;
 /// <summary>Gives the native module its clock, its sheets and its ways out of the game.</summary>
 internal sealed class ModuleHost(IDesktop desktop, StorageTrouble trouble) : IModuleHost
 {
-    private SceneObject? banner;
+    private SceneObject? _banner;
 
     public TimeSpan Uptime { get; set; }
 
@@ -22,10 +22,10 @@ internal sealed class ModuleHost(IDesktop desktop, StorageTrouble trouble) : IMo
     public void ShowBanner(int tip)
     {
         HideBanner();
-        banner = TipCards.ShowBanner(tip);
+        _banner = TipCards.ShowBanner(tip);
     }
 
-    public void HideBanner() => banner?.Destroy();
+    public void HideBanner() => _banner?.Destroy();
 
     public bool OpenUrl(string url) => Host.OpenUrl(url);
 

@@ -10,33 +10,33 @@ namespace Tovarin.Desktop;
 /// </summary>
 internal sealed class StorageTrouble
 {
-    private readonly ConcurrentQueue<(string Title, string Body)> notices = new();
-    private bool wasDamaged;
-    private bool couldNotSave;
+    private readonly ConcurrentQueue<(string Title, string Body)> _notices = new();
+    private bool _wasDamaged;
+    private bool _couldNotSave;
 
     public void Damaged(string message)
     {
         // Each of these says where its own file was set aside, so the log gets them all.
         Log.Warning(message);
-        if (!Interlocked.Exchange(ref wasDamaged, true))
+        if (!Interlocked.Exchange(ref _wasDamaged, true))
         {
-            notices.Enqueue(("save_damaged_title", "save_damaged_body"));
+            _notices.Enqueue(("save_damaged_title", "save_damaged_body"));
         }
     }
 
     public void CannotSave(string message)
     {
-        if (!Interlocked.Exchange(ref couldNotSave, true))
+        if (!Interlocked.Exchange(ref _couldNotSave, true))
         {
             Log.Warning(message);
-            notices.Enqueue(("cannot_save_title", "cannot_save_body"));
+            _notices.Enqueue(("cannot_save_title", "cannot_save_body"));
         }
     }
 
     /// <summary>Shows a notice that is due. It waits for the menu, because a sheet in a run would cost the run.</summary>
     public void TellPlayer()
     {
-        if (!notices.IsEmpty && Scenes.Newest == MainMenuScene.Name && notices.TryDequeue(out var notice))
+        if (!_notices.IsEmpty && Scenes.Newest == MainMenuScene.Name && _notices.TryDequeue(out var notice))
         {
             UtilityPlatformManager.attemptShowInformativePrompt(notice.Title, notice.Body, "ok");
         }

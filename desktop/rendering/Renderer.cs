@@ -13,10 +13,10 @@ public sealed unsafe class Renderer : IDisposable
     /// <summary>The sets that nearly every screen draws from.</summary>
     private static readonly string[] AlwaysHeld = ["common", "ui"];
 
-    private readonly TextureCache textures;
-    private Vector2[] positions = [];
-    private int[] indices = [];
-    private bool hasDrawn;
+    private readonly TextureCache _textures;
+    private Vector2[] _positions = [];
+    private int[] _indices = [];
+    private bool _hasDrawn;
 
     public Renderer(SDL_Window* window)
     {
@@ -29,7 +29,7 @@ public sealed unsafe class Renderer : IDisposable
         const SDL_TextureAddressMode Clamp = SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
         SDL_SetRenderTextureAddressMode(Handle, Clamp, Clamp);
         SDL_SetRenderDrawBlendMode(Handle, Premultiplied);
-        textures = new(Handle);
+        _textures = new(Handle);
     }
 
     public SDL_Renderer* Handle { get; }
@@ -40,17 +40,17 @@ public sealed unsafe class Renderer : IDisposable
         int width, height;
         SDL_GetCurrentRenderOutputSize(Handle, &width, &height);
         var box = new Letterbox(runtime.Options.ScreenSize, new(width, height));
-        textures.BeginFrame(box.Scale.Y);
+        _textures.BeginFrame(box.Scale.Y);
 
         // The first picture waits for nothing that it does not show.
-        foreach (var set in hasDrawn ? AlwaysHeld : [])
+        foreach (var set in _hasDrawn ? AlwaysHeld : [])
         {
-            textures.Hold(set);
+            _textures.Hold(set);
         }
 
         for (var i = 0; i < runtime.HeldArt.Count; i++)
         {
-            textures.Hold(runtime.HeldArt[i]);
+            _textures.Hold(runtime.HeldArt[i]);
         }
 
         Clear(runtime.DrawList.Background, box.Area, width, height);
@@ -60,8 +60,8 @@ public sealed unsafe class Renderer : IDisposable
         }
 
         SDL_SetRenderClipRect(Handle, null);
-        textures.EndFrame();
-        hasDrawn = true;
+        _textures.EndFrame();
+        _hasDrawn = true;
         return box;
     }
 
@@ -71,11 +71,11 @@ public sealed unsafe class Renderer : IDisposable
     public bool PresentEvery(int refreshes) => SDL_SetRenderVSync(Handle, refreshes);
 
     /// <summary>For when the graphics card has lost them.</summary>
-    public void ReloadTextures() => textures.Dispose();
+    public void ReloadTextures() => _textures.Dispose();
 
     public void Dispose()
     {
-        textures.Dispose();
+        _textures.Dispose();
         SDL_DestroyRenderer(Handle);
     }
 
@@ -103,7 +103,7 @@ public sealed unsafe class Renderer : IDisposable
 
     private void DrawBatch(Batch batch, ReadOnlySpan<Vertex> vertices, in Letterbox box)
     {
-        var texture = batch.Texture is null ? null : textures.Use(batch.Texture);
+        var texture = batch.Texture is null ? null : _textures.Use(batch.Texture);
         if (texture == null && batch.Texture is not null)
         {
             return;
@@ -112,14 +112,14 @@ public sealed unsafe class Renderer : IDisposable
         MakeRoom(batch.Quads);
         for (var i = 0; i < vertices.Length; i++)
         {
-            positions[i] = box.FromTopLeft(vertices[i].Position);
+            _positions[i] = box.FromTopLeft(vertices[i].Position);
         }
 
         var clip = box.ToOutput(batch.Clip);
         SDL_SetRenderClipRect(Handle, &clip);
         fixed (Vertex* first = vertices)
-        fixed (Vector2* xy = positions)
-        fixed (int* corners = indices)
+        fixed (Vector2* xy = _positions)
+        fixed (int* corners = _indices)
         {
             var color = (SDL_FColor*)((Vector2*)first + 1);
             SDL_RenderGeometryRaw(
@@ -130,17 +130,17 @@ public sealed unsafe class Renderer : IDisposable
 
     private void MakeRoom(int quads)
     {
-        if (positions.Length >= quads * 4)
+        if (_positions.Length >= quads * 4)
         {
             return;
         }
 
         var room = Math.Max(2048, quads * 2);
-        positions = new Vector2[room * 4];
-        indices = new int[room * QuadCorners.Length];
-        for (var i = 0; i < indices.Length; i++)
+        _positions = new Vector2[room * 4];
+        _indices = new int[room * QuadCorners.Length];
+        for (var i = 0; i < _indices.Length; i++)
         {
-            indices[i] = i / QuadCorners.Length * 4 + QuadCorners[i % QuadCorners.Length];
+            _indices[i] = i / QuadCorners.Length * 4 + QuadCorners[i % QuadCorners.Length];
         }
     }
 }

@@ -12,15 +12,15 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     private const float HalfSizeBelow = 0.58f;
     private const float FullSizeAbove = 0.62f;
 
-    private readonly Dictionary<Texture, UploadedTexture> textures = [];
-    private long frame;
-    private bool halfSize;
+    private readonly Dictionary<Texture, UploadedTexture> _textures = [];
+    private long _frame;
+    private bool _halfSize;
 
     /// <param name="scale">Output pixels to a pixel of the game's screen.</param>
     public void BeginFrame(float scale)
     {
-        frame++;
-        halfSize = scale < (halfSize ? FullSizeAbove : HalfSizeBelow);
+        _frame++;
+        _halfSize = scale < (_halfSize ? FullSizeAbove : HalfSizeBelow);
     }
 
     /// <summary>Has a set ready before it is first drawn, so that nothing is decoded in the middle of play.</summary>
@@ -28,16 +28,16 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     {
         foreach (var page in Art.Set(set).Pages)
         {
-            Find(page).KeepUntil = frame;
+            Find(page).KeepUntil = _frame;
         }
     }
 
     public SDL_Texture* Use(Texture texture)
     {
         var uploaded = Find(texture);
-        if (uploaded.KeepUntil != frame)
+        if (uploaded.KeepUntil != _frame)
         {
-            uploaded.KeepUntil = frame + GraceFrames;
+            uploaded.KeepUntil = _frame + GraceFrames;
         }
 
         return uploaded.Handle;
@@ -45,12 +45,12 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
 
     public void EndFrame()
     {
-        foreach (var (texture, uploaded) in textures)
+        foreach (var (texture, uploaded) in _textures)
         {
-            if (uploaded.KeepUntil < frame)
+            if (uploaded.KeepUntil < _frame)
             {
                 uploaded.Dispose();
-                textures.Remove(texture);
+                _textures.Remove(texture);
             }
         }
     }
@@ -58,22 +58,22 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     /// <summary>Frees every texture. What is wanted afterwards is decoded again.</summary>
     public void Dispose()
     {
-        foreach (var uploaded in textures.Values)
+        foreach (var uploaded in _textures.Values)
         {
             uploaded.Dispose();
         }
 
-        textures.Clear();
+        _textures.Clear();
     }
 
     private UploadedTexture Find(Texture texture)
     {
-        if (!textures.TryGetValue(texture, out var uploaded))
+        if (!_textures.TryGetValue(texture, out var uploaded))
         {
-            textures[texture] = uploaded = new(renderer, texture);
+            _textures[texture] = uploaded = new(renderer, texture);
         }
 
-        uploaded.Want(halfSize);
+        uploaded.Want(_halfSize);
         return uploaded;
     }
 }

@@ -8,11 +8,11 @@ public sealed class FramePacer(Renderer renderer)
 {
     private const float UsualRefreshRate = 60;
 
-    private readonly Stopwatch clock = Stopwatch.StartNew();
-    private int beats;
-    private bool displayKeepsTime;
-    private double lastFrame;
-    private double due;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private int _beats;
+    private bool _displayKeepsTime;
+    private double _lastFrame;
+    private double _due;
 
     /// <summary>How many refreshes a frame lasts: the lowest rate that is not below the target. 59.94 counts as 60.</summary>
     public static int BeatsPerFrame(float refreshRate, int targetRate) =>
@@ -23,27 +23,27 @@ public sealed class FramePacer(Renderer renderer)
     public void Wait(float refreshRate, int targetRate)
     {
         refreshRate = refreshRate > 0 ? refreshRate : UsualRefreshRate;
-        if (BeatsPerFrame(refreshRate, targetRate) is var wanted && wanted != beats)
+        if (BeatsPerFrame(refreshRate, targetRate) is var wanted && wanted != _beats)
         {
-            beats = wanted;
-            displayKeepsTime = renderer.PresentEvery(beats);
-            if (!displayKeepsTime)
+            _beats = wanted;
+            _displayKeepsTime = renderer.PresentEvery(_beats);
+            if (!_displayKeepsTime)
             {
                 renderer.PresentEvery(1);
             }
         }
 
         // Some drivers accept a beat and do not keep it, so the timer always runs: just ahead, where it is only the fallback.
-        var now = clock.Elapsed.TotalSeconds;
-        due = Math.Max(now, due + beats / refreshRate * (displayKeepsTime ? 0.99 : 1));
-        SDL_DelayNS((ulong)((due - now) * 1e9));
+        var now = _clock.Elapsed.TotalSeconds;
+        _due = Math.Max(now, _due + _beats / refreshRate * (_displayKeepsTime ? 0.99 : 1));
+        SDL_DelayNS((ulong)((_due - now) * 1e9));
     }
 
     /// <summary>The seconds since it was last asked.</summary>
     public float TakeElapsed()
     {
-        var before = lastFrame;
-        lastFrame = clock.Elapsed.TotalSeconds;
-        return (float)(lastFrame - before);
+        var before = _lastFrame;
+        _lastFrame = _clock.Elapsed.TotalSeconds;
+        return (float)(_lastFrame - before);
     }
 }

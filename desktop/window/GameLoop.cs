@@ -5,29 +5,29 @@ namespace Tovarin.Desktop;
 /// <summary>Plays a game in a window until either ends.</summary>
 public sealed class GameLoop(GameHost game, GameWindow window)
 {
-    private readonly WindowEvents events = new(window, game.Runtime.Input);
-    private readonly FramePacer pacer = new(window.Renderer);
-    private bool wasSignalled;
+    private readonly WindowEvents _events = new(window, game.Runtime.Input);
+    private readonly FramePacer _pacer = new(window.Renderer);
+    private bool _wasSignalled;
 
     public void Run()
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
         window.Show(game.Runtime);
-        events.Read();
-        events.AssumePresent();
-        pacer.TakeElapsed();
-        while (!events.IsClosed && !game.WantsExit)
+        _events.Read();
+        _events.AssumePresent();
+        _pacer.TakeElapsed();
+        while (!_events.IsClosed && !game.WantsExit)
         {
             // Input is read after the wait, so that a press takes effect in the very next picture.
-            pacer.Wait(window.RefreshRate, Clock.TargetFrameRate);
-            events.Read();
-            if (events.IsAway)
+            _pacer.Wait(window.RefreshRate, Clock.TargetFrameRate);
+            _events.Read();
+            if (_events.IsAway)
             {
                 SleepWhileAway();
             }
 
-            game.Step(pacer.TakeElapsed());
+            game.Step(_pacer.TakeElapsed());
             window.Show(game.Runtime);
         }
     }
@@ -35,25 +35,25 @@ public sealed class GameLoop(GameHost game, GameWindow window)
     // A second signal is left to kill the process, in case the game is stuck.
     private void CloseInGoodOrder(PosixSignalContext signal)
     {
-        (signal.Cancel, wasSignalled) = (!wasSignalled, true);
+        (signal.Cancel, _wasSignalled) = (!_wasSignalled, true);
         WindowEvents.AskToClose();
     }
 
     private void SleepWhileAway()
     {
         game.SetSuspended(true);
-        while (events.IsAway && !events.IsClosed)
+        while (_events.IsAway && !_events.IsClosed)
         {
             WindowEvents.Await();
-            events.Read();
-            if (events.NeedsRedraw)
+            _events.Read();
+            if (_events.NeedsRedraw)
             {
                 window.Show(game.Runtime);
             }
         }
 
         // The time away passes for the native module's clock; the suspended engine takes none of it.
-        game.Step(pacer.TakeElapsed());
-        game.SetSuspended(events.IsAway);
+        game.Step(_pacer.TakeElapsed());
+        game.SetSuspended(_events.IsAway);
     }
 }

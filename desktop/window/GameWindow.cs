@@ -13,9 +13,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private const int LeastHeight = 400;
 
-    private readonly SDL_Window* window;
-    private readonly WindowIcon icon;
-    private Letterbox box;
+    private readonly SDL_Window* _window;
+    private readonly WindowIcon _icon;
+    private Letterbox _box;
 
     /// <param name="screen">The screen that the game sees.</param>
     public GameWindow(Vector2 screen)
@@ -37,18 +37,18 @@ public sealed unsafe class GameWindow : IDisposable
         var size = screen * LargestScale(screen);
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        window = SDL_CreateWindow(Title, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), Flags);
-        if (window == null)
+        _window = SDL_CreateWindow(Title, (int)MathF.Round(size.X), (int)MathF.Round(size.Y), Flags);
+        if (_window == null)
         {
             throw new SdlException("open a window");
         }
 
         // Choosing a graphics driver can make the window anew, so it stays hidden until then.
-        Renderer = new(window);
-        SDL_SetWindowMinimumSize(window, (int)(LeastHeight * screen.X / screen.Y), LeastHeight);
-        SDL_ShowWindow(window);
-        box = new(screen, size);
-        icon = new();
+        Renderer = new(_window);
+        SDL_SetWindowMinimumSize(_window, (int)(LeastHeight * screen.X / screen.Y), LeastHeight);
+        SDL_ShowWindow(_window);
+        _box = new(screen, size);
+        _icon = new();
     }
 
     public Renderer Renderer { get; }
@@ -58,7 +58,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
             return mode == null ? 0 : mode->refresh_rate;
         }
     }
@@ -66,18 +66,18 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the last frame of this runtime.</summary>
     public void Show(Runtime runtime)
     {
-        box = Renderer.Draw(runtime);
+        _box = Renderer.Draw(runtime);
         Renderer.Present();
-        icon.ShowWhenReady(window);
+        _icon.ShowWhenReady(_window);
     }
 
     /// <summary>The point of the game's screen that was last shown at this place in the window.</summary>
-    public Vector2 ToScreen(float x, float y) => box.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+    public Vector2 ToScreen(float x, float y) => _box.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(_window));
 
     public void Dispose()
     {
         Renderer.Dispose();
-        SDL_DestroyWindow(window);
+        SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 

@@ -6,13 +6,13 @@ namespace Tovarin.Desktop;
 /// <summary>Hands what the player does in the window to the engine's input queue, and follows the window's state.</summary>
 public sealed unsafe class WindowEvents(GameWindow window, InputQueue input)
 {
-    private bool focused = true;
-    private bool minimised;
+    private bool _focused = true;
+    private bool _minimised;
 
     public bool IsClosed { get; private set; }
 
     /// <summary>The player has turned to something else.</summary>
-    public bool IsAway => !focused || minimised;
+    public bool IsAway => !_focused || _minimised;
 
     /// <summary>The picture was lost or resized since the last <see cref="Read"/>.</summary>
     public bool NeedsRedraw { get; private set; }
@@ -43,17 +43,17 @@ public sealed unsafe class WindowEvents(GameWindow window, InputQueue input)
     }
 
     /// <summary>A new window gains and loses the focus as it comes up. That is not the player leaving.</summary>
-    public void AssumePresent() => (focused, minimised) = (true, false);
+    public void AssumePresent() => (_focused, _minimised) = (true, false);
 
     private void FollowWindow(SDL_EventType type)
     {
         switch (type)
         {
             case SDL_EventType.SDL_EVENT_QUIT: IsClosed = true; break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED: focused = true; break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST: focused = false; break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED: minimised = true; break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED: minimised = false; break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED: _focused = true; break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST: _focused = false; break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED: _minimised = true; break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED: _minimised = false; break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED: NeedsRedraw = true; break;
             case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET: window.Renderer.ReloadTextures(); break;
         }

@@ -6,19 +6,19 @@ namespace Tovarin.Desktop;
 /// <summary>Cuts the window's icon out of its atlas page, on another thread so that the launch does not wait for it.</summary>
 internal sealed unsafe class WindowIcon
 {
-    private Task<nint>? cutting = Task.Run(Cut);
+    private Task<nint>? _cutting = Task.Run(Cut);
 
     public void ShowWhenReady(SDL_Window* window)
     {
-        if (cutting is not { IsCompletedSuccessfully: true })
+        if (_cutting is not { IsCompletedSuccessfully: true })
         {
             return;
         }
 
-        var icon = (SDL_Surface*)cutting.Result;
+        var icon = (SDL_Surface*)_cutting.Result;
         SDL_SetWindowIcon(window, icon);
         SDL_DestroySurface(icon);
-        cutting = null;
+        _cutting = null;
     }
 
     private static nint Cut()

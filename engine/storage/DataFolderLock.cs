@@ -3,9 +3,9 @@ namespace Tovarin.Engine;
 /// <summary>Keeps two copies of the game from saving over each other. The system lets go of it when the process dies.</summary>
 public sealed class DataFolderLock : IDisposable
 {
-    private readonly FileStream? held;
+    private readonly FileStream? _held;
 
-    private DataFolderLock(FileStream? held) => this.held = held;
+    private DataFolderLock(FileStream? held) => _held = held;
 
     // What opening a locked file fails with: a sharing violation on Windows, EWOULDBLOCK elsewhere.
     private static int InUse => OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
@@ -27,5 +27,5 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    public void Dispose() => held?.Dispose();
+    public void Dispose() => _held?.Dispose();
 }

@@ -9,70 +9,70 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>The name of the store's file in its folder.</summary>
     public const string FileName = "player.json";
 
-    private readonly SafeFile? file;
-    private StoredValues values;
-    private bool changed;
-    private StoredValues? waiting;
-    private Task writer = Task.CompletedTask;
-    private volatile bool lastWriteFailed;
+    private readonly SafeFile? _file;
+    private StoredValues _values;
+    private bool _changed;
+    private StoredValues? _waiting;
+    private Task _writer = Task.CompletedTask;
+    private volatile bool _lastWriteFailed;
 
     /// <summary>Opens the store in a folder, or one that lives in memory only when the folder is null.</summary>
     /// <param name="damaged">Hears that the file could not be read. Without it, that is a warning in the log.</param>
     /// <param name="cannotSave">Hears, on any thread, why the file cannot be written. Without it, the log is warned.</param>
     public KeyValueStore(string? folder, Action<string>? damaged = null, Action<string>? cannotSave = null)
     {
-        file = folder is null ? null : new(Path.Combine(folder, FileName), damaged ?? Log.Warning, cannotSave ?? Log.Warning);
-        values = file?.Read(StoredValues.Parse) ?? new StoredValues();
+        _file = folder is null ? null : new(Path.Combine(folder, FileName), damaged ?? Log.Warning, cannotSave ?? Log.Warning);
+        _values = _file?.Read(StoredValues.Parse) ?? new StoredValues();
     }
 
     /// <summary>The integer under a key, or 0.</summary>
-    public int GetInt(string key) => values.Ints.GetValueOrDefault(key);
+    public int GetInt(string key) => _values.Ints.GetValueOrDefault(key);
 
     /// <summary>The float under a key, or 0.</summary>
-    public float GetFloat(string key) => values.Floats.GetValueOrDefault(key);
+    public float GetFloat(string key) => _values.Floats.GetValueOrDefault(key);
 
     /// <summary>The text under a key, or the empty text.</summary>
-    public string GetString(string key) => values.Strings.GetValueOrDefault(key, "");
+    public string GetString(string key) => _values.Strings.GetValueOrDefault(key, "");
 
-    public void SetInt(string key, int value) => Set(values.Ints, key, value);
+    public void SetInt(string key, int value) => Set(_values.Ints, key, value);
 
-    public void SetFloat(string key, float value) => Set(values.Floats, key, value);
+    public void SetFloat(string key, float value) => Set(_values.Floats, key, value);
 
-    public void SetString(string key, string value) => Set(values.Strings, key, value);
+    public void SetString(string key, string value) => Set(_values.Strings, key, value);
 
     /// <summary>Whether a key holds a value of any type.</summary>
-    public bool Has(string key) => values.Has(key);
+    public bool Has(string key) => _values.Has(key);
 
     /// <summary>Deletes every key.</summary>
     public void Clear()
     {
-        values = new StoredValues();
-        changed = true;
+        _values = new StoredValues();
+        _changed = true;
     }
 
     /// <summary>Hands the changes to the background writer, all or none of them to be saved. Free when there are none.</summary>
     public void Commit()
     {
-        if (!changed || file is null)
+        if (!_changed || _file is null)
         {
             return;
         }
 
-        changed = false;
+        _changed = false;
 
         // A slow disk skips to the newest values instead of building up a queue.
-        if (Interlocked.Exchange(ref waiting, values.Copy()) is null)
+        if (Interlocked.Exchange(ref _waiting, _values.Copy()) is null)
         {
-            writer = writer.ContinueWith(WriteWaiting, TaskScheduler.Default);
+            _writer = _writer.ContinueWith(WriteWaiting, TaskScheduler.Default);
         }
     }
 
     /// <summary>Commits and waits for the writer. What could not be saved earlier is tried again.</summary>
     public void Flush()
     {
-        changed |= lastWriteFailed;
+        _changed |= _lastWriteFailed;
         Commit();
-        writer.Wait();
+        _writer.Wait();
     }
 
     public void Dispose() => Flush();
@@ -84,10 +84,10 @@ public sealed class KeyValueStore : IDisposable
             return;
         }
 
-        values.Remove(key);
+        _values.Remove(key);
         table[key] = value;
-        changed = true;
+        _changed = true;
     }
 
-    private void WriteWaiting(Task earlier) => lastWriteFailed = !file!.Write(Interlocked.Exchange(ref waiting, null)!.Write);
+    private void WriteWaiting(Task earlier) => _lastWriteFailed = !_file!.Write(Interlocked.Exchange(ref _waiting, null)!.Write);
 }

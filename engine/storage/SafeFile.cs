@@ -10,10 +10,10 @@ namespace Tovarin.Engine;
 /// <param name="cannotSave">Hears why changes are not reaching the disk.</param>
 internal sealed class SafeFile(string path, Action<string> damaged, Action<string> cannotSave)
 {
-    private readonly string lastGood = path + ".bak";
-    private readonly string temporary = path + ".tmp";
-    private bool holdsDamage;
-    private bool warnedOfWriting;
+    private readonly string _lastGood = path + ".bak";
+    private readonly string _temporary = path + ".tmp";
+    private bool _holdsDamage;
+    private bool _warnedOfWriting;
 
     /// <summary>Whether an exception is the file system saying no, and not a fault of ours.</summary>
     public static bool IsRefusal(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -23,8 +23,8 @@ internal sealed class SafeFile(string path, Action<string> damaged, Action<strin
         where T : class
     {
         var damage = new List<string>();
-        var contents = TryRead(path, parse, damage) ?? TryRead(lastGood, parse, damage);
-        if (holdsDamage)
+        var contents = TryRead(path, parse, damage) ?? TryRead(_lastGood, parse, damage);
+        if (_holdsDamage)
         {
             cannotSave(string.Join(" ", damage));
         }
@@ -39,7 +39,7 @@ internal sealed class SafeFile(string path, Action<string> damaged, Action<strin
     /// <summary>Replaces the contents, and says whether they are on disk.</summary>
     public bool Write(Action<Utf8JsonWriter> write)
     {
-        if (holdsDamage)
+        if (_holdsDamage)
         {
             return false;
         }
@@ -47,7 +47,7 @@ internal sealed class SafeFile(string path, Action<string> damaged, Action<strin
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var stream = new FileStream(_temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
@@ -60,18 +60,18 @@ internal sealed class SafeFile(string path, Action<string> damaged, Action<strin
             // Between these two renames only the last good copy exists, and that is what a read falls back on.
             if (File.Exists(path))
             {
-                File.Move(path, lastGood, overwrite: true);
+                File.Move(path, _lastGood, overwrite: true);
             }
 
-            File.Move(temporary, path);
-            warnedOfWriting = false;
+            File.Move(_temporary, path);
+            _warnedOfWriting = false;
             return true;
         }
         catch (Exception exception) when (IsRefusal(exception))
         {
-            if (!warnedOfWriting)
+            if (!_warnedOfWriting)
             {
-                warnedOfWriting = true;
+                _warnedOfWriting = true;
                 var folder = Path.GetDirectoryName(path);
                 cannotSave($"Cannot save in {folder}, so changes last only until the game closes: {exception.Message}");
             }
@@ -117,7 +117,7 @@ internal sealed class SafeFile(string path, Action<string> damaged, Action<strin
         catch (Exception exception) when (IsRefusal(exception))
         {
             // Someone may yet rescue what is in it, so it is never written over.
-            holdsDamage = true;
+            _holdsDamage = true;
             return $"{file} can be neither read nor set aside, so changes last only until the game closes.";
         }
     }

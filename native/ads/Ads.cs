@@ -9,10 +9,10 @@ internal sealed class Ads(IModuleHost host, SheetQueue sheets, Preferences prefe
     private static readonly TimeSpan InterstitialSpacing = TimeSpan.FromMinutes(3);
 
     // The launch counts as one, which keeps start-up and the first runs free of them.
-    private TimeSpan lastInterstitial = host.Uptime;
-    private string? bannerTag;
-    private string? loadedVideo;
-    private int tips;
+    private TimeSpan _lastInterstitial = host.Uptime;
+    private string? _bannerTag;
+    private string? _loadedVideo;
+    private int _tips;
 
     public AdListeners Listeners { get; } = new();
 
@@ -27,17 +27,17 @@ internal sealed class Ads(IModuleHost host, SheetQueue sheets, Preferences prefe
             return;
         }
 
-        host.ShowBanner(tips++);
-        if (bannerTag != tag)
+        host.ShowBanner(_tips++);
+        if (_bannerTag != tag)
         {
-            bannerTag = tag;
+            _bannerTag = tag;
             Listeners.Banner(tag, AdState.Presenting);
         }
     }
 
     public void RefreshBanner(string tag)
     {
-        if (bannerTag == tag)
+        if (_bannerTag == tag)
         {
             ShowBanner(tag);
         }
@@ -46,9 +46,9 @@ internal sealed class Ads(IModuleHost host, SheetQueue sheets, Preferences prefe
     /// <summary>Hides the banner if it has this tag, or whatever its tag when none is given.</summary>
     public void HideBanner(string? tag = null)
     {
-        if (bannerTag is { } shown && (tag ?? shown) == shown)
+        if (_bannerTag is { } shown && (tag ?? shown) == shown)
         {
-            bannerTag = null;
+            _bannerTag = null;
             host.HideBanner();
             Listeners.Banner(shown, AdState.Dismissing);
         }
@@ -65,7 +65,7 @@ internal sealed class Ads(IModuleHost host, SheetQueue sheets, Preferences prefe
     {
         var obstacle = AreRemoved ? AdFailures.Removed
             : sheets.Holds<InterstitialSheet>() ? AdFailures.InterstitialInFlight
-            : sheets.IsBusy || host.Uptime - lastInterstitial < InterstitialSpacing ? AdFailures.NotNow
+            : sheets.IsBusy || host.Uptime - _lastInterstitial < InterstitialSpacing ? AdFailures.NotNow
             : null;
         if (obstacle is not null)
         {
@@ -74,30 +74,30 @@ internal sealed class Ads(IModuleHost host, SheetQueue sheets, Preferences prefe
         }
 
         Listeners.Interstitial(tag, AdState.Presenting);
-        sheets.Show(new InterstitialSheet(tips++), reply, AdFailures.InterstitialCancelled, _ =>
+        sheets.Show(new InterstitialSheet(_tips++), reply, AdFailures.InterstitialCancelled, _ =>
         {
-            lastInterstitial = host.Uptime;
+            _lastInterstitial = host.Uptime;
             Listeners.Interstitial(tag, AdState.Dismissing);
             reply.Succeed();
         });
     }
 
-    public void LoadVideo(string unit) => loadedVideo = unit;
+    public void LoadVideo(string unit) => _loadedVideo = unit;
 
-    public bool IsVideoReady(string unit) => loadedVideo == unit;
+    public bool IsVideoReady(string unit) => _loadedVideo == unit;
 
     // Every unit plays the same card, so whichever was loaded will do.
     public void ShowVideo(Reply reply, string unit)
     {
-        if (sheets.Holds<RewardedVideoSheet>() || loadedVideo is null)
+        if (sheets.Holds<RewardedVideoSheet>() || _loadedVideo is null)
         {
             reply.Fail(sheets.Holds<RewardedVideoSheet>() ? AdFailures.VideoInFlight : AdFailures.NoVideo);
             return;
         }
 
-        loadedVideo = null;
+        _loadedVideo = null;
         Listeners.Video(unit, AdState.Presenting);
-        sheets.Show(new RewardedVideoSheet(tips++, VideoSeconds), reply, AdFailures.VideoCancelled, button =>
+        sheets.Show(new RewardedVideoSheet(_tips++, VideoSeconds), reply, AdFailures.VideoCancelled, button =>
         {
             Listeners.Video(unit, AdState.Dismissing);
             if (button == Sheet.Accepted)

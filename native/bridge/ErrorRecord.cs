@@ -7,9 +7,9 @@ internal readonly unsafe struct ErrorRecord(Failure failure)
     [ThreadStatic]
     private static ErrorRecord[]? returned;
 
-    private readonly CText domain = CText.Allocate(failure.Domain);
-    private readonly CText message = CText.Allocate(failure.Message);
-    private readonly int code = failure.Code;
+    private readonly CText _domain = CText.Allocate(failure.Domain);
+    private readonly CText _message = CText.Allocate(failure.Message);
+    private readonly int _code = failure.Code;
 
     /// <summary>The record to return, or NULL for success. The caller frees its texts; the record is reused.</summary>
     public static ErrorRecord* Return(Failure? failure)
@@ -26,7 +26,7 @@ internal readonly unsafe struct ErrorRecord(Failure failure)
 
     public void FreeTexts()
     {
-        domain.Free();
-        message.Free();
+        _domain.Free();
+        _message.Free();
     }
 }

@@ -17,7 +17,7 @@ internal enum Payload
 /// <summary>The answer owed to one asynchronous call. Only the first answer is delivered, whichever thread gives it.</summary>
 internal sealed unsafe class Reply(nint context, nint callback, Payload payload, Failure fault)
 {
-    private bool answered;
+    private bool _answered;
 
     /// <summary>Answers with no error. The payload takes the values that it has a place for.</summary>
     public void Succeed(long number = 0, string? text = null, byte[]? bytes = null, byte[]? headers = null) =>
@@ -44,7 +44,7 @@ internal sealed unsafe class Reply(nint context, nint callback, Payload payload,
 
     private void Deliver(Failure? failure, long number, string? text, byte[] bytes, byte[] headers)
     {
-        if (Interlocked.Exchange(ref answered, true) || callback == 0)
+        if (Interlocked.Exchange(ref _answered, true) || callback == 0)
         {
             return;
         }

@@ -12,24 +12,24 @@ internal sealed class RemoteConfiguration(string? path, Action<string> warn)
 {
     public const string FileName = "remote-config.json";
 
-    private readonly AttributeTable defaults = new();
-    private AttributeTable overrides = new();
+    private readonly AttributeTable _defaults = new();
+    private AttributeTable _overrides = new();
 
     /// <summary>Converts an attribute's text, and says whether it could.</summary>
     public delegate bool Parser<T>(string text, out T value);
 
     public void SetDefaults(string resource, IEnumerable<KeyValuePair<string, string>> attributes) =>
-        defaults.Set(resource, attributes);
+        _defaults.Set(resource, attributes);
 
     /// <summary>Reads the file again. With a fault anywhere in it, none of it applies.</summary>
     public Failure? Refresh()
     {
-        overrides = new AttributeTable();
+        _overrides = new AttributeTable();
         try
         {
             if (File.Exists(path))
             {
-                overrides = Parse(File.ReadAllText(path));
+                _overrides = Parse(File.ReadAllText(path));
             }
 
             return null;
@@ -50,20 +50,20 @@ internal sealed class RemoteConfiguration(string? path, Action<string> warn)
     {
         var resource = Decode(resourceName, stackalloc char[64]);
         var attribute = Decode(attributeName, stackalloc char[64]);
-        if (overrides.Find(resource, attribute) is { } chosen)
+        if (_overrides.Find(resource, attribute) is { } chosen)
         {
             if (parse(chosen, out value))
             {
                 return null;
             }
 
-            overrides.Remove(resource, attribute);
+            _overrides.Remove(resource, attribute);
             warn($"{path}: \"{chosen}\" is the wrong kind of value for {resource}.{attribute}, so its default applies.");
         }
 
         value = default!;
-        return defaults.Find(resource, attribute) is { } text ? (parse(text, out value) ? null : ConfigurationFailures.WrongType)
-            : defaults.Has(resource) ? ConfigurationFailures.NoAttribute
+        return _defaults.Find(resource, attribute) is { } text ? (parse(text, out value) ? null : ConfigurationFailures.WrongType)
+            : _defaults.Has(resource) ? ConfigurationFailures.NoAttribute
             : ConfigurationFailures.NoResource;
     }
 

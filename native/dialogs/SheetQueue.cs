@@ -3,15 +3,15 @@ namespace Tovarin.Native;
 /// <summary>Shows sheets one at a time, in the order asked for, and sees that each call behind one gets its answer.</summary>
 internal sealed class SheetQueue(IModuleHost host)
 {
-    private readonly List<Request> requests = [];
-    private bool showing;
-    private bool stopped;
+    private readonly List<Request> _requests = [];
+    private bool _showing;
+    private bool _stopped;
 
-    public bool IsBusy => requests.Count > 0;
+    public bool IsBusy => _requests.Count > 0;
 
     /// <summary>Whether a sheet of a kind is up or waiting.</summary>
     public bool Holds<T>()
-        where T : Sheet => requests.Exists(request => request.Sheet is T);
+        where T : Sheet => _requests.Exists(request => request.Sheet is T);
 
     /// <summary>
     /// Asks for a sheet. <paramref name="answered"/> gets the player's answer and owes the reply; if the game closes first,
@@ -19,36 +19,36 @@ internal sealed class SheetQueue(IModuleHost host)
     /// </summary>
     public void Show(Sheet sheet, Reply reply, Failure cancelled, Action<int> answered)
     {
-        if (stopped)
+        if (_stopped)
         {
             reply.Fail(cancelled);
             return;
         }
 
-        requests.Add(new Request(sheet, reply, cancelled, answered));
+        _requests.Add(new Request(sheet, reply, cancelled, answered));
         ShowNext();
     }
 
     /// <summary>Puts up the next sheet if none is up. Each frame does this, so an answer never re-enters the host.</summary>
     public void ShowNext()
     {
-        if (!showing && IsBusy)
+        if (!_showing && IsBusy)
         {
-            Present(requests[0]);
+            Present(_requests[0]);
         }
     }
 
     public void Stop()
     {
-        stopped = true;
-        var open = requests.ToArray();
-        requests.Clear();
+        _stopped = true;
+        var open = _requests.ToArray();
+        _requests.Clear();
         Array.ForEach(open, request => request.Reply.Fail(request.Cancelled));
     }
 
     private void Present(Request request) => request.Reply.Guard(() =>
     {
-        showing = true;
+        _showing = true;
         try
         {
             host.Show(request.Sheet, button =>
@@ -69,8 +69,8 @@ internal sealed class SheetQueue(IModuleHost host)
     // False for a sheet that was answered before: a second click must not buy twice, nor close the next sheet.
     private bool Close(Request request)
     {
-        var wasOpen = requests.Remove(request);
-        showing &= !wasOpen;
+        var wasOpen = _requests.Remove(request);
+        _showing &= !wasOpen;
         return wasOpen;
     }
 

@@ -9,23 +9,23 @@ internal sealed class HttpTransport
     /// <summary>How long a request may take, body included, when its caller sets no limit of its own.</summary>
     public static readonly TimeSpan UsualLimit = TimeSpan.FromSeconds(60);
 
-    private readonly Lazy<HttpClient> client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
-    private readonly CancellationTokenSource stopping = new();
-    private readonly ConcurrentDictionary<Reply, Task> underWay = [];
+    private readonly Lazy<HttpClient> _client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
+    private readonly CancellationTokenSource _stopping = new();
+    private readonly ConcurrentDictionary<Reply, Task> _underWay = [];
 
     /// <summary>Starts a request. The task ends once the reply has been given.</summary>
     public Task Send(HttpCall call, Reply reply, TimeSpan limit)
     {
-        var task = underWay[reply] = Task.Run(() => Exchange(call, reply, limit));
-        task.ContinueWith(_ => underWay.TryRemove(reply, out var _), TaskScheduler.Default);
+        var task = _underWay[reply] = Task.Run(() => Exchange(call, reply, limit));
+        task.ContinueWith(_ => _underWay.TryRemove(reply, out var _), TaskScheduler.Default);
         return task;
     }
 
     /// <summary>Cancels what is under way, and waits until it has been answered and its files are gone.</summary>
     public void Stop()
     {
-        stopping.Cancel();
-        Task.WaitAll(underWay.Values);
+        _stopping.Cancel();
+        Task.WaitAll(_underWay.Values);
     }
 
     private static async Task<string> Download(HttpContent content, CancellationToken cancel)
@@ -47,7 +47,7 @@ internal sealed class HttpTransport
 
     private async Task Exchange(HttpCall call, Reply reply, TimeSpan limit)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(stopping.Token);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token);
         deadline.CancelAfter(limit);
         try
         {
@@ -58,7 +58,7 @@ internal sealed class HttpTransport
                 return;
             }
 
-            using var response = await client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            using var response = await _client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             var headers = Json.Bytes(json => Json.WriteObject(
                 json, response.Headers.Concat(response.Content.Headers).Select(header => (header.Key, (object?)header.Value))));
             var file = call.Download ? await Download(response.Content, deadline.Token) : "";
@@ -75,7 +75,7 @@ internal sealed class HttpTransport
     {
         if (cancelled)
         {
-            return stopping.IsCancellationRequested ? HttpFailures.Stopped : HttpFailures.TimedOut;
+            return _stopping.IsCancellationRequested ? HttpFailures.Stopped : HttpFailures.TimedOut;
         }
 
         var failure = exception switch

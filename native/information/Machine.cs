@@ -5,8 +5,8 @@ namespace Tovarin.Native;
 /// <summary>Facts of the machine and of this run of the game, by dotted key.</summary>
 internal sealed class Machine(IModuleHost host, ModuleOptions options, Preferences preferences)
 {
-    private readonly TimeSpan launched = host.Uptime;
-    private TimeSpan resumed = host.Uptime;
+    private readonly TimeSpan _launched = host.Uptime;
+    private TimeSpan _resumed = host.Uptime;
 
     /// <summary>The screen's unsafe margins, in pixels.</summary>
     public (float Top, float Bottom) Insets => options.Device == DeviceKind.Notched ? (132, 102) : (0, 0);
@@ -30,7 +30,7 @@ internal sealed class Machine(IModuleHost host, ModuleOptions options, Preferenc
         }
     }
 
-    public void Resume() => resumed = host.Uptime;
+    public void Resume() => _resumed = host.Uptime;
 
     public string? Text(string key) => key switch
     {
@@ -55,8 +55,8 @@ internal sealed class Machine(IModuleHost host, ModuleOptions options, Preferenc
     /// <summary>The run times, in seconds.</summary>
     public double? Number(string key) => key switch
     {
-        "application.time_elapsed_since_current_launch" => (host.Uptime - launched).TotalSeconds,
-        "application.time_elapsed_since_current_forground" => (host.Uptime - resumed).TotalSeconds,
+        "application.time_elapsed_since_current_launch" => (host.Uptime - _launched).TotalSeconds,
+        "application.time_elapsed_since_current_forground" => (host.Uptime - _resumed).TotalSeconds,
         _ => null,
     };
 

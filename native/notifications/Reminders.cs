@@ -20,26 +20,26 @@ internal sealed record Reminder(
 /// <summary>The stored list of scheduled notifications. A desktop build never delivers them.</summary>
 internal sealed class Reminders(DataFolder folder)
 {
-    private readonly Saved<List<Reminder>> saved = folder.Open<List<Reminder>>(
+    private readonly Saved<List<Reminder>> _saved = folder.Open<List<Reminder>>(
         "reminders.json",
         root => [.. root.EnumerateArray().Select(Reminder.Parse)],
         (json, reminders) => Json.WriteRecords(json, reminders.Select(reminder => reminder.Fields)));
 
-    public byte[] Listing => Json.Records(saved.Value.Select(reminder => reminder.Fields));
+    public byte[] Listing => Json.Records(_saved.Value.Select(reminder => reminder.Fields));
 
     // Nothing depends on a reminder, so one that cannot be saved is still listed until the game closes.
     public void Schedule(Reminder reminder)
     {
-        saved.Value.Add(reminder);
-        saved.Save();
+        _saved.Value.Add(reminder);
+        _saved.Save();
     }
 
     /// <summary>Cancels one reminder, or all of them when no id is given.</summary>
     public void Cancel(string? id = null)
     {
-        if (saved.Value.RemoveAll(reminder => id is null || reminder.Id == id) > 0)
+        if (_saved.Value.RemoveAll(reminder => id is null || reminder.Id == id) > 0)
         {
-            saved.Save();
+            _saved.Save();
         }
     }
 }

@@ -7,7 +7,7 @@ internal sealed class Journal(string? path, IModuleHost host)
 {
     private const int FullSize = 256 * 1024;
 
-    private readonly Lock gate = new();
+    private readonly Lock _gate = new();
 
     /// <summary>Adds a line with the time, who wrote it, what kind of thing happened, and its details.</summary>
     public void Add(string source, string kind, params (string Key, object? Value)[] details)
@@ -25,7 +25,7 @@ internal sealed class Journal(string? path, IModuleHost host)
             return;
         }
 
-        lock (gate)
+        lock (_gate)
         {
             Append(path, [.. line, (byte)'\n']);
         }

@@ -7,11 +7,11 @@ internal sealed class Leaderboards(DataFolder folder)
 {
     private const int Places = 10;
 
-    private readonly Saved<OrderedDictionary<string, LeaderboardScore[]>> saved = folder.Open("scores.json", Parse, Write);
+    private readonly Saved<OrderedDictionary<string, LeaderboardScore[]>> _saved = folder.Open("scores.json", Parse, Write);
 
-    public IEnumerable<string> Keys => saved.Value.Keys;
+    public IEnumerable<string> Keys => _saved.Value.Keys;
 
-    public Leaderboard this[string key] => new(key, saved.Value.GetValueOrDefault(key, []));
+    public Leaderboard this[string key] => new(key, _saved.Value.GetValueOrDefault(key, []));
 
     /// <summary>Enters a score, below any equal one. False when it made the board but the board could not be saved.</summary>
     public bool Post(string key, LeaderboardScore score)
@@ -22,8 +22,8 @@ internal sealed class Leaderboards(DataFolder folder)
             return true;
         }
 
-        saved.Value[key] = Best([.. before, score]);
-        return saved.Save();
+        _saved.Value[key] = Best([.. before, score]);
+        return _saved.Save();
     }
 
     private static LeaderboardScore[] Best(IEnumerable<LeaderboardScore> scores) =>

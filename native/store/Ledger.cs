@@ -5,11 +5,11 @@ namespace Tovarin.Native;
 /// <summary>How often each product was bought and handed over. A purchase is known by its product and serial number.</summary>
 internal sealed class Ledger(DataFolder folder)
 {
-    private readonly Saved<Dictionary<string, Account>> saved = folder.Open("purchases.json", Parse, Write);
+    private readonly Saved<Dictionary<string, Account>> _saved = folder.Open("purchases.json", Parse, Write);
 
     public int Total => Accounts.Values.Sum(account => account.Bought);
 
-    private Dictionary<string, Account> Accounts => saved.Value;
+    private Dictionary<string, Account> Accounts => _saved.Value;
 
     public int CountOf(string product) => Accounts.GetValueOrDefault(product).Bought;
 
@@ -18,7 +18,7 @@ internal sealed class Ledger(DataFolder folder)
     {
         var before = Accounts.GetValueOrDefault(product);
         Accounts[product] = before with { Bought = before.Bought + 1, Durable = durable };
-        if (saved.Save())
+        if (_saved.Save())
         {
             return true;
         }
@@ -45,7 +45,7 @@ internal sealed class Ledger(DataFolder folder)
 
         if (purchases.Length > 0)
         {
-            saved.Save();
+            _saved.Save();
         }
 
         return purchases;
@@ -63,7 +63,7 @@ internal sealed class Ledger(DataFolder folder)
     public void Clear()
     {
         Accounts.Clear();
-        saved.Save();
+        _saved.Save();
     }
 
     private static Dictionary<string, Account> Parse(JsonElement root)

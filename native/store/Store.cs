@@ -6,7 +6,7 @@ namespace Tovarin.Native;
 /// <summary>The shop counter: the products that the game has described, and the sheet that sells one for no money.</summary>
 internal sealed class Store(Ledger ledger, SheetQueue sheets, IReadOnlyDictionary<string, float> listPrices)
 {
-    private Product[] products = [];
+    private Product[] _products = [];
 
     private enum ProductType
     {
@@ -15,12 +15,12 @@ internal sealed class Store(Ledger ledger, SheetQueue sheets, IReadOnlyDictionar
         Subscription,
     }
 
-    public IEnumerable<string> Names => products.Select(product => product.Name);
+    public IEnumerable<string> Names => _products.Select(product => product.Name);
 
     public void Describe(string descriptions)
     {
         using var document = JsonDocument.Parse(descriptions);
-        products =
+        _products =
         [
             .. document.RootElement.EnumerateArray().Select(entry => new Product(
                 entry.GetProperty("1").GetString() ?? "",
@@ -30,13 +30,13 @@ internal sealed class Store(Ledger ledger, SheetQueue sheets, IReadOnlyDictionar
     }
 
     /// <summary>One product, or all of them, as JSON records.</summary>
-    public byte[] Listing(string? name) => Json.Records(products
+    public byte[] Listing(string? name) => Json.Records(_products
         .Where(product => name is null || product.Name == name)
         .Select(product => new object?[] { product.Name, product.Id, Price(product), "USD", Label(product), product.Name, "" }));
 
     public void Sell(Reply reply, string name)
     {
-        var product = Array.Find(products, product => product.Name == name);
+        var product = Array.Find(_products, product => product.Name == name);
         if (ObstacleTo(product) is { } obstacle)
         {
             reply.Fail(obstacle);
@@ -51,7 +51,7 @@ internal sealed class Store(Ledger ledger, SheetQueue sheets, IReadOnlyDictionar
 
     private Failure? ObstacleTo(Product? product) => product switch
     {
-        null => products.Length == 0 ? StoreFailures.NotDescribed : StoreFailures.NotFound,
+        null => _products.Length == 0 ? StoreFailures.NotDescribed : StoreFailures.NotFound,
         { Type: ProductType.Subscription } => StoreFailures.NotSupported,
         { Type: ProductType.Durable } when ledger.CountOf(product.Name) > 0 => StoreFailures.AlreadyOwned,
         _ => sheets.Holds<PurchaseSheet>() ? StoreFailures.InFlight : null,

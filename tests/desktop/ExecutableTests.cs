@@ -3,9 +3,9 @@ namespace Tovarin.Tests;
 /// <summary>Starts the real executable where it cannot play.</summary>
 public sealed class ExecutableTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData("", @"^Cannot open a window, as there is no display[^\n]*\n$")]
@@ -22,7 +22,7 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public void A_second_copy_on_the_same_data_folder_says_so_and_exits()
     {
-        using var first = DataFolderLock.TryAcquire(folder.Path);
+        using var first = DataFolderLock.TryAcquire(_folder.Path);
 
         var (exitCode, output) = Start("");
 
@@ -33,6 +33,6 @@ public sealed class ExecutableTests : IDisposable
     // Linux is left to find out for itself that there is no display; the others always have one.
     private (int ExitCode, string Output) Start(string options) => Command.Run(
         Path.Combine(AppContext.BaseDirectory, "Tovarin.dll"),
-        ["--data-dir", folder.Path, .. options.Split(' ', StringSplitOptions.RemoveEmptyEntries)],
+        ["--data-dir", _folder.Path, .. options.Split(' ', StringSplitOptions.RemoveEmptyEntries)],
         OperatingSystem.IsLinux() ? [("DISPLAY", ""), ("WAYLAND_DISPLAY", "")] : [("SDL_VIDEO_DRIVER", "none")]);
 }

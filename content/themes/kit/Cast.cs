@@ -47,8 +47,8 @@ public sealed class Cast
     /// <param name="behavior">Makes the behaviour, and any parts that the copy has besides its own figure.</param>
     /// <param name="states">Its animator, where one looping drawing is not enough.</param>
     public Template Prey(
-        string name, Color color, Func<SceneObject, EnemyBehavior> behavior, Func<AnimatorLayer>? states = null, int pool = PoolSize,
-        Debris debris = Debris.Chip)
+        string name, Color color, Func<SceneObject, EnemyBehavior> behavior, Func<AnimatorLayer>? states = null,
+        int pool = PoolSize, Debris debris = Debris.Chip)
     {
         var makePrey = Matched(name, color, debris);
         return Enemy(new(name, root => makePrey(Dress(root, name, behavior(root), states?.Invoke()))), pool);
@@ -152,7 +152,8 @@ public sealed class Cast
         new() { lua_left_start_pos = new(-Theme.WallFace, EnemyBehavior.LUA_SPAWN_Y, depth) };
 
     private Template Hazard(
-        string name, string hitSound, Func<SceneObject, EnemyBehavior> behavior, Func<AnimatorLayer>? states, int order = 0) => Enemy(
+        string name, string hitSound, Func<SceneObject, EnemyBehavior> behavior, Func<AnimatorLayer>? states,
+        int order = 0) => Enemy(
         new(name, root =>
         {
             var enemy = Dress(root, name, behavior(root), states?.Invoke());

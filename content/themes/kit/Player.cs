@@ -56,7 +56,8 @@ public static class Player
     });
 
     private static PolygonCollider Collider(SceneObject root, string name, SpriteClip clip, SpriteRenderer? picture = null) =>
-        root.Child(name).Add(new PolygonCollider { Points = PolygonCollider.OutlineOf(clip), Picture = picture, Enabled = false });
+        root.Child(name).Add(
+            new PolygonCollider { Points = PolygonCollider.OutlineOf(clip), Picture = picture, Enabled = false });
 
     private static NinjaShieldBehavior Bubble(SceneObject holder)
     {
@@ -81,7 +82,9 @@ public static class Player
         public override void OnStateExit(Animator animator) => trappings.SetActive(false);
     }
 
-    /// <summary>Takes the figure a little farther than the fall goes, or its scarf would stay in sight on a tall screen.</summary>
+    /// <summary>
+    /// Takes the figure a little farther than the fall goes, or its scarf would stay in sight on a tall screen.
+    /// </summary>
     private sealed class OutOfSight : Component
     {
         private const float From = -6.5f;

@@ -94,7 +94,8 @@ public abstract class Theme(string name)
     private WallUnitBehavior BuildWallUnit(SceneObject walls, int storey)
     {
         var unit = walls.Child($"Unit {storey}", new(0, (storey - 3) * UnitHeight, Depths.Walls));
-        var behavior = unit.Add(new WallUnitBehavior { left_wall = Side("Left", Walls.Left, 1), right_wall = Side("Right", Walls.Right, -1) });
+        var behavior = unit.Add(
+            new WallUnitBehavior { left_wall = Side("Left", Walls.Left, 1), right_wall = Side("Right", Walls.Right, -1) });
         behavior.setWidth(WallFace / Sprite.UnitsPerWorldUnit);
         return behavior;
 

@@ -4,23 +4,23 @@ namespace Tovarin.Tests;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
-    private readonly TempFolder folder = new();
-    private readonly ConcurrentQueue<string> warnings = new();
+    private readonly TempFolder _folder = new();
+    private readonly ConcurrentQueue<string> _warnings = new();
 
     public KeyValueStoreTests() => Log.Message += Hear;
 
-    private string Saved => folder[KeyValueStore.FileName];
+    private string Saved => _folder[KeyValueStore.FileName];
 
     public void Dispose()
     {
         Log.Message -= Hear;
-        folder.Dispose();
+        _folder.Dispose();
     }
 
     [Fact]
     public void Values_come_back_at_the_next_start_until_they_are_cleared()
     {
-        using (var first = new KeyValueStore(folder["new"]))
+        using (var first = new KeyValueStore(_folder["new"]))
         {
             first.SetInt("score", int.MinValue);
             first.SetFloat("third", 1 / 3f);
@@ -30,7 +30,7 @@ public sealed class KeyValueStoreTests : IDisposable
             first.SetString("retyped", "four");
         }
 
-        using (var second = new KeyValueStore(folder["new"]))
+        using (var second = new KeyValueStore(_folder["new"]))
         {
             Assert.Equal(int.MinValue, second.GetInt("score"));
             Assert.Equal((1 / 3f, float.PositiveInfinity), (second.GetFloat("third"), second.GetFloat("endless")));
@@ -40,14 +40,14 @@ public sealed class KeyValueStoreTests : IDisposable
             second.Clear();
         }
 
-        Assert.False(new KeyValueStore(folder["new"]).Has("score"));
-        Assert.Empty(warnings);
+        Assert.False(new KeyValueStore(_folder["new"]).Has("score"));
+        Assert.Empty(_warnings);
     }
 
     [Fact]
     public void The_newest_of_many_quick_commits_is_the_one_saved()
     {
-        using var store = new KeyValueStore(folder.Path);
+        using var store = new KeyValueStore(_folder.Path);
         for (var score = 1; score <= 500; score++)
         {
             store.SetInt("score", score);
@@ -55,13 +55,13 @@ public sealed class KeyValueStoreTests : IDisposable
         }
 
         store.Flush();
-        Assert.Equal(500, new KeyValueStore(folder.Path).GetInt("score"));
+        Assert.Equal(500, new KeyValueStore(_folder.Path).GetInt("score"));
     }
 
     [Fact]
     public void A_frame_that_changes_nothing_allocates_nothing()
     {
-        using var store = new KeyValueStore(folder.Path);
+        using var store = new KeyValueStore(_folder.Path);
         store.SetInt("score", 7);
         store.SetInt("score", store.GetInt("score"));
         store.Flush();
@@ -84,10 +84,10 @@ public sealed class KeyValueStoreTests : IDisposable
             File.Move(Saved, Saved + ".bak", overwrite: true);
         }
 
-        Assert.Equal(2, new KeyValueStore(folder.Path).GetInt("score"));
+        Assert.Equal(2, new KeyValueStore(_folder.Path).GetInt("score"));
         SaveScores(3);
-        Assert.Equal(3, new KeyValueStore(folder.Path).GetInt("score"));
-        Assert.Empty(warnings);
+        Assert.Equal(3, new KeyValueStore(_folder.Path).GetInt("score"));
+        Assert.Empty(_warnings);
     }
 
     [Theory]
@@ -102,9 +102,9 @@ public sealed class KeyValueStoreTests : IDisposable
         SaveScores(1, 2);
         File.WriteAllText(Saved, damage);
 
-        Assert.Equal(1, new KeyValueStore(folder.Path).GetInt("score"));
+        Assert.Equal(1, new KeyValueStore(_folder.Path).GetInt("score"));
         SaveScores(3, 4);
-        Assert.Contains(Saved, Assert.Single(warnings));
+        Assert.Contains(Saved, Assert.Single(_warnings));
         Assert.Equal(damage, File.ReadAllText(Saved + ".damaged"));
     }
 
@@ -114,17 +114,17 @@ public sealed class KeyValueStoreTests : IDisposable
         File.WriteAllText(Saved, "one");
         File.WriteAllText(Saved + ".bak", "two");
 
-        Assert.False(new KeyValueStore(folder.Path).Has("score"));
-        Assert.Single(warnings);
-        Assert.Equal(["one", "two"], Directory.GetFiles(folder.Path).Select(File.ReadAllText).Order());
+        Assert.False(new KeyValueStore(_folder.Path).Has("score"));
+        Assert.Single(_warnings);
+        Assert.Equal(["one", "two"], Directory.GetFiles(_folder.Path).Select(File.ReadAllText).Order());
     }
 
     [Fact]
     public void A_folder_that_cannot_be_written_warns_once_and_is_saved_to_when_it_can()
     {
-        File.WriteAllText(folder["blocked"], "a file where the folder should be");
-        using var granted = DataFolderLock.TryAcquire(folder["blocked"]);
-        using var store = new KeyValueStore(folder["blocked"]);
+        File.WriteAllText(_folder["blocked"], "a file where the folder should be");
+        using var granted = DataFolderLock.TryAcquire(_folder["blocked"]);
+        using var store = new KeyValueStore(_folder["blocked"]);
         for (var score = 1; score <= 3; score++)
         {
             store.SetInt("score", score);
@@ -133,23 +133,23 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.NotNull(granted);
         Assert.Equal(3, store.GetInt("score"));
-        Assert.Single(warnings);
+        Assert.Single(_warnings);
 
-        File.Delete(folder["blocked"]);
+        File.Delete(_folder["blocked"]);
         store.Flush();
-        Assert.Equal(3, new KeyValueStore(folder["blocked"]).GetInt("score"));
+        Assert.Equal(3, new KeyValueStore(_folder["blocked"]).GetInt("score"));
     }
 
     [Fact]
     public void Only_one_copy_of_the_game_holds_a_folder_at_a_time()
     {
-        using (var first = DataFolderLock.TryAcquire(folder.Path))
+        using (var first = DataFolderLock.TryAcquire(_folder.Path))
         {
             Assert.NotNull(first);
-            Assert.Null(DataFolderLock.TryAcquire(folder.Path));
+            Assert.Null(DataFolderLock.TryAcquire(_folder.Path));
         }
 
-        using var later = DataFolderLock.TryAcquire(folder.Path);
+        using var later = DataFolderLock.TryAcquire(_folder.Path);
         Assert.NotNull(later);
     }
 
@@ -157,7 +157,7 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         foreach (var score in scores)
         {
-            using var store = new KeyValueStore(folder.Path);
+            using var store = new KeyValueStore(_folder.Path);
             store.SetInt("score", score);
         }
     }
@@ -165,9 +165,9 @@ public sealed class KeyValueStoreTests : IDisposable
     // The log is shared with the tests that run beside these.
     private void Hear(string message, string stackTrace, LogKind kind)
     {
-        if (kind == LogKind.Warning && message.Contains(folder.Path))
+        if (kind == LogKind.Warning && message.Contains(_folder.Path))
         {
-            warnings.Enqueue(message);
+            _warnings.Enqueue(message);
         }
     }
 }

@@ -32,7 +32,8 @@ public sealed class ActionTests : EngineTest
     {
         var called = false;
         _actor.addAction(Split(
-            MoveTo(0, Smooth, Vector3.One), ScaleTo(0, Linear, Vector3.Zero), RotateBy(0, Linear, 90), Call(() => called = true)));
+            MoveTo(0, Smooth, Vector3.One), ScaleTo(0, Linear, Vector3.Zero), RotateBy(0, Linear, 90),
+            Call(() => called = true)));
         Step(3, seconds: 0);
         Assert.Equal(
             (Vector3.Zero, Vector3.One, Quaternion.Identity, false),

@@ -6,7 +6,7 @@ namespace Tovarin.Tests;
 /// <summary>A test that plays in a shipped theme with bare walls. Any error logged in its run fails it.</summary>
 public abstract class ThemeTest : IDisposable
 {
-    private int expectedErrors;
+    private int _expectedErrors;
 
     public static TheoryData<string> ShippedThemes => [.. GameContent.Themes.Select(theme => theme.Name)];
 
@@ -32,8 +32,8 @@ public abstract class ThemeTest : IDisposable
     /// <summary>The errors logged since the last time that they were taken.</summary>
     protected List<string> TakeErrors()
     {
-        var errors = Driver.Errors.Skip(expectedErrors).ToList();
-        expectedErrors += errors.Count;
+        var errors = Driver.Errors.Skip(_expectedErrors).ToList();
+        _expectedErrors += errors.Count;
         return errors;
     }
 }

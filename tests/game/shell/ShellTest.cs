@@ -9,11 +9,11 @@ namespace Tovarin.Tests;
 /// <summary>The whole game, with the real platform library and module, on an empty data folder. Isolate its tests.</summary>
 public abstract class ShellTest : IDisposable
 {
-    private GameDriver? game;
+    private GameDriver? _game;
 
     protected TempFolder Folder { get; } = new();
 
-    protected GameDriver Game => game!;
+    protected GameDriver Game => _game!;
 
     protected static SceneObject? OpenSheet => Scenes.Roots.SingleOrDefault(root => root.IsActive && root.Name.EndsWith("Sheet"));
 
@@ -54,15 +54,15 @@ public abstract class ShellTest : IDisposable
 
     protected string[] Events(string start) => [.. EventsIn(Folder.Path).Where(line => line.StartsWith(start))];
 
-    protected void Start(GameOptions? options = null, string? folder = null) => game = StartIn(folder ?? Folder.Path, options);
+    protected void Start(GameOptions? options = null, string? folder = null) => _game = StartIn(folder ?? Folder.Path, options);
 
     /// <summary>Sets the remote values that the next start reads.</summary>
     protected void Remotely(string json) => File.WriteAllText(Folder["remote-config.json"], json);
 
     protected void Quit()
     {
-        game?.Dispose();
-        game = null;
+        _game?.Dispose();
+        _game = null;
     }
 
     /// <summary>Clicks a sheet's control, and lets the answer reach whoever asked.</summary>

@@ -39,7 +39,9 @@ public sealed class SilenceTests : HudTest
         }
     }
 
-    /// <summary>Listens to each side of the mix with the other one turned down. The effect of a bare run is its footsteps.</summary>
+    /// <summary>
+    /// Listens to each side of the mix with the other one turned down. The effect of a bare run is its footsteps.
+    /// </summary>
     private string Heard()
     {
         var mixer = Game.Runtime.Mixer;

@@ -8,11 +8,11 @@ public sealed class ArtBakerTests : IDisposable
     private const uint Red = 0xff0000ff;
     private const string Square = """<rect width="8" height="8" fill="#f00"/>""";
 
-    private readonly TempFolder folder = new();
+    private readonly TempFolder _folder = new();
 
-    private string Out => Path.Combine(folder.Path, "out");
+    private string Out => Path.Combine(_folder.Path, "out");
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Animation_is_sampled_into_frames_around_the_pivot()
@@ -81,7 +81,7 @@ public sealed class ArtBakerTests : IDisposable
         Bake();
 
         Draw("set/_parts", "", """<rect id="part" width="24" height="8"/>""");
-        Directory.Delete(Path.Combine(folder.Path, "art/gone"), recursive: true);
+        Directory.Delete(Path.Combine(_folder.Path, "art/gone"), recursive: true);
 
         Assert.Matches(@"^art/set: 1 clips[^\n]*\n$", RunBaker().Output);
         Assert.InRange(new ArtSet(Out, "set").Clips["set/user"].Frames[0].Ink.Right, 24, 25);
@@ -131,7 +131,7 @@ public sealed class ArtBakerTests : IDisposable
 
     private void Draw(string name, string root, string body)
     {
-        var file = Path.Combine(folder.Path, "art", name + ".svg");
+        var file = Path.Combine(_folder.Path, "art", name + ".svg");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-8 -8 40 48" {root}>{body}</svg>""");
     }
@@ -144,5 +144,5 @@ public sealed class ArtBakerTests : IDisposable
     }
 
     private (int ExitCode, string Output) RunBaker() =>
-        Command.Run(Repository.Baker, ["art", Path.Combine(folder.Path, "art"), Out, Path.Combine(folder.Path, "cache"), "1"]);
+        Command.Run(Repository.Baker, ["art", Path.Combine(_folder.Path, "art"), Out, Path.Combine(_folder.Path, "cache"), "1"]);
 }

@@ -8,7 +8,7 @@ public sealed class ArtBaker(string sourceFolder, string outFolder, string cache
     /// <summary>The text face shares this set's page, so that a panel and its words are one draw call.</summary>
     private const string TextSet = "ui";
 
-    private readonly FrameCache cache = new(cacheFolder, bakerVersion);
+    private readonly FrameCache _cache = new(cacheFolder, bakerVersion);
 
     public void Bake()
     {
@@ -28,7 +28,7 @@ public sealed class ArtBaker(string sourceFolder, string outFolder, string cache
     private void BakeSet(string set, Drawing[] drawings)
     {
         var (index, stamp) = (Path.Combine(outFolder, set + ".index"), Path.Combine(cacheFolder, set + ".stamp"));
-        var key = cache.KeyOf(string.Concat(drawings.Select(drawing => NameOf(drawing) + drawing.Source)));
+        var key = _cache.KeyOf(string.Concat(drawings.Select(drawing => NameOf(drawing) + drawing.Source)));
         if (File.Exists(index) && File.Exists(stamp) && File.ReadAllText(stamp) == key)
         {
             return;
@@ -55,7 +55,7 @@ public sealed class ArtBaker(string sourceFolder, string outFolder, string cache
 
     private BakedClip BakeClip(Drawing drawing)
     {
-        var frames = cache.FramesOf(NameOf(drawing), drawing);
+        var frames = _cache.FramesOf(NameOf(drawing), drawing);
         return frames.Any(frame => Math.Max(frame.Pixels.Width, frame.Pixels.Height) > Atlas.LargestPicture)
             ? throw new BakeException(drawing.File, $"it is over {Atlas.LargestPicture} pixels long; lower its data-scale")
             : new(NameOf(drawing), drawing, frames);

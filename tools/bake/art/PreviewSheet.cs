@@ -9,7 +9,7 @@ public sealed class PreviewSheet(float zoom, SKColor back, bool showsShapes)
     private const int Gap = 8;
     private const int LabelHeight = 22;
 
-    private readonly SKFont font = new(Inter.Body, 14);
+    private readonly SKFont _font = new(Inter.Body, 14);
 
     public void Write(string picture, IEnumerable<string> filesAndFolders)
     {
@@ -26,7 +26,7 @@ public sealed class PreviewSheet(float zoom, SKColor back, bool showsShapes)
             for (var i = 0; i < frames.Length; i++)
             {
                 var label = i == 0 ? Path.GetFileNameWithoutExtension(drawing.File) : $"{i}";
-                var width = Math.Max(frames[i].Width, (int)font.MeasureText(label)) + Gap;
+                var width = Math.Max(frames[i].Width, (int)_font.MeasureText(label)) + Gap;
                 if (x > Gap && x + (i == 0 ? (frames[i].Width + Gap) * (frames.Length - 1) : 0) + width > RowWidth)
                 {
                     (x, y) = (Gap, bottom);
@@ -74,7 +74,7 @@ public sealed class PreviewSheet(float zoom, SKColor back, bool showsShapes)
     {
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         using var image = frame.ToImage();
-        canvas.DrawText(label, at.X, at.Y - 5, SKTextAlign.Left, font, paint);
+        canvas.DrawText(label, at.X, at.Y - 5, SKTextAlign.Left, _font, paint);
         paint.Color = back;
         canvas.DrawRect(at.X, at.Y, frame.Width, frame.Height, paint);
         canvas.DrawImage(image, at.X, at.Y, SKSamplingOptions.Default);

@@ -9,32 +9,32 @@ public sealed class Shaper : IDisposable
     private static readonly Feature[] OneGlyphEach = [Feature.Parse("-calt"), Feature.Parse("-liga"), Feature.Parse("-ccmp")];
     private static readonly Feature[] EvenDigits = [.. OneGlyphEach, Feature.Parse("tnum")];
 
-    private readonly HarfBuzzSharp.Buffer buffer = new();
-    private readonly Font font;
-    private readonly float unitsPerEm;
+    private readonly HarfBuzzSharp.Buffer _buffer = new();
+    private readonly Font _font;
+    private readonly float _unitsPerEm;
 
     public Shaper(SKTypeface typeface)
     {
         using var data = SKData.Create(typeface.OpenStream());
         using var blob = new Blob(data.Data, (int)data.Size, MemoryMode.Duplicate);
         using var face = new Face(blob, 0);
-        font = new Font(face);
-        unitsPerEm = face.UnitsPerEm;
+        _font = new Font(face);
+        _unitsPerEm = face.UnitsPerEm;
     }
 
     /// <summary>The text's first glyph, and the whole text's advance in ems.</summary>
     public (ushort Glyph, float Advance) Shape(string text, bool evenDigits = false)
     {
-        buffer.ClearContents();
-        buffer.AddUtf16(text);
-        buffer.GuessSegmentProperties();
-        font.Shape(buffer, evenDigits ? EvenDigits : OneGlyphEach);
-        return ((ushort)buffer.GlyphInfos[0].Codepoint, buffer.GlyphPositions.Sum(position => position.XAdvance) / unitsPerEm);
+        _buffer.ClearContents();
+        _buffer.AddUtf16(text);
+        _buffer.GuessSegmentProperties();
+        _font.Shape(_buffer, evenDigits ? EvenDigits : OneGlyphEach);
+        return ((ushort)_buffer.GlyphInfos[0].Codepoint, _buffer.GlyphPositions.Sum(position => position.XAdvance) / _unitsPerEm);
     }
 
     public void Dispose()
     {
-        buffer.Dispose();
-        font.Dispose();
+        _buffer.Dispose();
+        _font.Dispose();
     }
 }

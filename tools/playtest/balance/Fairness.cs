@@ -13,15 +13,15 @@ public sealed class Fairness
     /// <summary>Which takes of two scenarios are joined: all four pairs of walls.</summary>
     private static readonly (int First, int Next)[] Joins = [(0, 2), (4, 1), (3, 6), (5, 7)];
 
-    private readonly Dictionary<ScenarioData, Take[]> takes = [];
-    private readonly Climb climb;
-    private readonly Stride[] strides;
+    private readonly Dictionary<ScenarioData, Take[]> _takes = [];
+    private readonly Climb _climb;
+    private readonly Stride[] _strides;
 
     public Fairness(Climb climb)
     {
-        this.climb = climb;
+        _climb = climb;
         climb.JumpTo(leftWall: true);
-        strides = [Stride.Record(climb), Stride.Record(climb)];
+        _strides = [Stride.Record(climb), Stride.Record(climb)];
     }
 
     public string? Judge(ScenarioData scenario) => Judge(scenario.name, TakesOf(scenario));
@@ -37,7 +37,7 @@ public sealed class Fairness
         var slack = wanted;
         foreach (var take in playings)
         {
-            while (slack >= 0 && !new WayThrough(take, strides, slack, reaction).ExistsFromBothWalls)
+            while (slack >= 0 && !new WayThrough(take, _strides, slack, reaction).ExistsFromBothWalls)
             {
                 slack--;
             }
@@ -45,12 +45,12 @@ public sealed class Fairness
 
         return slack == wanted ? null
             : slack < 0 ? $"{name}: no way through"
-            : $"{name}: only {1000 * slack * climb.Game.FrameSeconds:F0} ms of slack";
+            : $"{name}: only {1000 * slack * _climb.Game.FrameSeconds:F0} ms of slack";
     }
 
-    private Take[] TakesOf(ScenarioData scenario) => takes.TryGetValue(scenario, out var known)
+    private Take[] TakesOf(ScenarioData scenario) => _takes.TryGetValue(scenario, out var known)
         ? known
-        : takes[scenario] = [.. Enumerable.Range(0, TakeCount).Select(i => Take.Record(climb, scenario, reversed: i % 2 == 1))];
+        : _takes[scenario] = [.. Enumerable.Range(0, TakeCount).Select(i => Take.Record(_climb, scenario, reversed: i % 2 == 1))];
 
-    private int Frames(float seconds) => (int)MathF.Round(seconds / climb.Game.FrameSeconds);
+    private int Frames(float seconds) => (int)MathF.Round(seconds / _climb.Game.FrameSeconds);
 }

@@ -23,8 +23,8 @@ public sealed class ThemeTrial(GameDriver game, string theme)
     /// <summary>A run is called off here, so that a pilot who never falls still comes home.</summary>
     private const int HighestScore = 15_000;
 
-    private readonly SortedSet<string> earned = [];
-    private readonly List<string> falls = [];
+    private readonly SortedSet<string> _earned = [];
+    private readonly List<string> _falls = [];
 
     public ThemeReport Run()
     {
@@ -37,14 +37,16 @@ public sealed class ThemeTrial(GameDriver game, string theme)
             idle[Runs / 2],
             piloted[Runs / 2],
             piloted,
-            falls.CountBy(cause => cause).OrderByDescending(cause => cause.Value).ToDictionary(),
+            _falls.CountBy(cause => cause).OrderByDescending(cause => cause.Value).ToDictionary(),
             unfair,
-            [.. earned],
-            [.. matchable.Except(earned)],
+            [.. _earned],
+            [.. matchable.Except(_earned)],
             [.. game.Errors.Distinct()]);
     }
 
-    /// <summary>Judges every scenario, and then every two fair ones that can follow each other, in a group or into the next.</summary>
+    /// <summary>
+    /// Judges every scenario, and then every two fair ones that can follow each other, in a group or into the next.
+    /// </summary>
     private List<string> FindUnfair(Climb bare)
     {
         var fairness = new Fairness(bare);
@@ -74,7 +76,7 @@ public sealed class ThemeTrial(GameDriver game, string theme)
         var score = Fly(new(climb, seed));
         if (climb.Ninja.isFalling())
         {
-            falls.Add($"{climb.Ninja.m_last_enemy_hit} in {climb.Ninja.m_scenario_of_last_enemy_hit}");
+            _falls.Add($"{climb.Ninja.m_last_enemy_hit} in {climb.Ninja.m_scenario_of_last_enemy_hit}");
         }
 
         return score;
@@ -83,7 +85,7 @@ public sealed class ThemeTrial(GameDriver game, string theme)
     /// <summary>Plays on for a boost that has not come by itself, as a player who wants to see them all would.</summary>
     private void Hunt(string kind)
     {
-        for (var run = 0; run < RunsAfterOneBoost && !earned.Contains(kind); run++)
+        for (var run = 0; run < RunsAfterOneBoost && !_earned.Contains(kind); run++)
         {
             Fly(new(Climb.Begin(game, theme), run) { Quarry = kind });
         }
@@ -92,7 +94,7 @@ public sealed class ThemeTrial(GameDriver game, string theme)
     private int Fly(Pilot pilot)
     {
         var score = pilot.PlayUntil(HighestScore);
-        earned.UnionWith(pilot.BoostsEarned);
+        _earned.UnionWith(pilot.BoostsEarned);
         return score;
     }
 }

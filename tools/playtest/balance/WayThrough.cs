@@ -9,9 +9,9 @@ namespace Tovarin.Playtest;
 /// <param name="reaction">The frames that pass between the first sight of the scenario and the first possible tap.</param>
 internal sealed class WayThrough(Take take, Stride[] strides, int slack, int reaction)
 {
-    private readonly Dictionary<(int Wall, int Frame, ulong Cut), bool> known = [];
-    private readonly Dictionary<(int Wall, int Frame), ulong?> jumps = [];
-    private readonly ulong[][] struckOnWall =
+    private readonly Dictionary<(int Wall, int Frame, ulong Cut), bool> _known = [];
+    private readonly Dictionary<(int Wall, int Frame), ulong?> _jumps = [];
+    private readonly ulong[][] _struckOnWall =
         [.. strides.Select(stride => take.Frames.Select((_, frame) => Touched(take, frame, stride.Running).All).ToArray())];
 
     public bool ExistsFromBothWalls => Survives(0, 0, 0) && Survives(1, 0, 0);
@@ -33,9 +33,9 @@ internal sealed class WayThrough(Take take, Stride[] strides, int slack, int rea
     /// <summary>Whether a player who is running on a wall in a frame, having cut these things, can get to the end.</summary>
     private bool Survives(int wall, int from, ulong cut)
     {
-        if (!known.TryGetValue((wall, from, cut), out var survives))
+        if (!_known.TryGetValue((wall, from, cut), out var survives))
         {
-            known[(wall, from, cut)] = survives = Search(wall, from, cut);
+            _known[(wall, from, cut)] = survives = Search(wall, from, cut);
         }
 
         return survives;
@@ -44,7 +44,7 @@ internal sealed class WayThrough(Take take, Stride[] strides, int slack, int rea
     private bool Search(int wall, int from, ulong cut)
     {
         var struck = from;
-        while (struck < take.Frames.Count && (struckOnWall[wall][struck] & ~cut) == 0)
+        while (struck < take.Frames.Count && (_struckOnWall[wall][struck] & ~cut) == 0)
         {
             struck++;
         }
@@ -68,11 +68,11 @@ internal sealed class WayThrough(Take take, Stride[] strides, int slack, int rea
     /// <summary>What a jump cuts, or null when it meets a hazard.</summary>
     private ulong? CutByJump(int wall, int tap)
     {
-        if (!jumps.TryGetValue((wall, tap), out var cut))
+        if (!_jumps.TryGetValue((wall, tap), out var cut))
         {
             var touches = strides[wall].Jump.Select((player, step) => Touched(take, tap + step, player)).ToList();
             cut = touches.Exists(touch => touch.Hazard) ? null : touches.Aggregate(0UL, (all, touch) => all | touch.All);
-            jumps[(wall, tap)] = cut;
+            _jumps[(wall, tap)] = cut;
         }
 
         return cut;

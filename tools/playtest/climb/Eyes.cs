@@ -8,18 +8,21 @@ namespace Tovarin.Playtest;
 /// </summary>
 internal sealed class Eyes
 {
-    /// <summary>From the centre line, in world units: the kraken's face shows past the mast when it is nearer than this.</summary>
+    /// <summary>
+    /// From the centre line, in world units: the kraken's face shows past the mast when it is nearer than this.
+    /// </summary>
     private const float PeekDistance = 2.8f;
 
-    private readonly Stack<Sighting> spare = [];
-    private KrakenBehavior? peeker;
+    private readonly Stack<Sighting> _spare = [];
+    private KrakenBehavior? _peeker;
 
     public List<Sighting> Sightings { get; } = [];
 
     /// <summary>The wall (0 is the left) where a kraken has shown its face and not yet its arm.</summary>
-    public int? ThreatenedWall => peeker is null ? null : peeker.Object.Position.X < 0 ? 0 : 1;
+    public int? ThreatenedWall => _peeker is null ? null : _peeker.Object.Position.X < 0 ? 0 : 1;
 
-    public static bool IsPeeking(EnemyBehavior enemy) => enemy is KrakenBehavior && Math.Abs(enemy.Object.Position.X) < PeekDistance;
+    public static bool IsPeeking(EnemyBehavior enemy) =>
+        enemy is KrakenBehavior && Math.Abs(enemy.Object.Position.X) < PeekDistance;
 
     public static Rect BoundsOf(ReadOnlySpan<Vector2> points)
     {
@@ -38,7 +41,7 @@ internal sealed class Eyes
     /// <summary>Takes in the last frame.</summary>
     public void Look()
     {
-        peeker = peeker is { Object.IsActive: true } ? peeker : null;
+        _peeker = _peeker is { Object.IsActive: true } ? _peeker : null;
         foreach (var collider in Runtime.Current.Colliders)
         {
             var bounds = BoundsOf(collider.WorldPoints);
@@ -50,11 +53,11 @@ internal sealed class Eyes
             if (IsOnScreen(bounds))
             {
                 SightingOf(collider, enemy).Look(bounds, Clock.UnscaledDelta);
-                peeker = enemy == peeker ? null : peeker;
+                _peeker = enemy == _peeker ? null : _peeker;
             }
             else if (IsPeeking(enemy))
             {
-                peeker = (KrakenBehavior)enemy;
+                _peeker = (KrakenBehavior)enemy;
             }
         }
 
@@ -62,7 +65,7 @@ internal sealed class Eyes
         {
             if (Sightings[i].LastSeen != Clock.FrameCount)
             {
-                spare.Push(Sightings[i]);
+                _spare.Push(Sightings[i]);
                 Sightings.RemoveAt(i);
             }
         }
@@ -78,7 +81,7 @@ internal sealed class Eyes
             }
         }
 
-        var sighting = spare.TryPop(out var used) ? used : new();
+        var sighting = _spare.TryPop(out var used) ? used : new();
         sighting.Begin(collider, enemy);
         Sightings.Add(sighting);
         return sighting;

@@ -19,33 +19,33 @@ internal sealed class Forecast(NinjaBehavior ninja)
     // Every jump is a small risk in itself: something unseen may be on its way.
     private const float JumpCost = 0.01f;
 
-    private readonly Rect runner = Eyes.BoundsOf(ninja.m_running_collider.Points);
-    private readonly float blade = Eyes.BoundsOf(ninja.m_jumping_collider.Points).Width / 2;
-    private readonly Rect[] path = new Rect[Horizon + JumpTicks];
+    private readonly Rect _runner = Eyes.BoundsOf(ninja.m_running_collider.Points);
+    private readonly float _blade = Eyes.BoundsOf(ninja.m_jumping_collider.Points).Width / 2;
+    private readonly Rect[] _path = new Rect[Horizon + JumpTicks];
 
     // By wall, thing and tick: the cost of running there until then, and the chance that a jump from there cuts it.
-    private readonly float[,,] runUntil = new float[2, MostThings, Horizon + 1];
-    private readonly float[,,] cutChance = new float[2, MostThings, Horizon];
-    private readonly float[,] jumpCost = new float[2, Horizon];
-    private int things;
+    private readonly float[,,] _runUntil = new float[2, MostThings, Horizon + 1];
+    private readonly float[,,] _cutChance = new float[2, MostThings, Horizon];
+    private readonly float[,] _jumpCost = new float[2, Horizon];
+    private int _things;
 
     public void Clear()
     {
-        things = 0;
-        Array.Clear(jumpCost);
+        _things = 0;
+        Array.Clear(_jumpCost);
     }
 
     /// <param name="worth">What cutting it, or picking it up, is worth.</param>
     public void Add(Sighting sighting, float worth)
     {
-        if (things == MostThings)
+        if (_things == MostThings)
         {
             return;
         }
 
-        for (var tick = 0; tick < path.Length; tick++)
+        for (var tick = 0; tick < _path.Length; tick++)
         {
-            path[tick] = sighting.BoundsAfter(tick * Tick);
+            _path[tick] = sighting.BoundsAfter(tick * Tick);
         }
 
         for (var wall = 0; wall < 2; wall++)
@@ -54,33 +54,35 @@ internal sealed class Forecast(NinjaBehavior ninja)
             AddJumping(wall, sighting.Enemy.unkillable, worth);
         }
 
-        things++;
+        _things++;
     }
 
     /// <summary>Makes a wall a poor place to linger: something is going to strike it, but there is no telling when.</summary>
     public void AddThreat(int wall)
     {
         const float CostPerTick = 0.02f;
-        if (things == MostThings)
+        if (_things == MostThings)
         {
             return;
         }
 
         for (var tick = 0; tick < Horizon; tick++)
         {
-            (runUntil[wall, things, tick + 1], runUntil[1 - wall, things, tick + 1]) = (CostPerTick * (tick + 1), 0);
-            cutChance[0, things, tick] = cutChance[1, things, tick] = 0;
+            (_runUntil[wall, _things, tick + 1], _runUntil[1 - wall, _things, tick + 1]) = (CostPerTick * (tick + 1), 0);
+            _cutChance[0, _things, tick] = _cutChance[1, _things, tick] = 0;
         }
 
-        things++;
+        _things++;
     }
 
-    /// <summary>The cost of being on a wall (0 is the left) from a tick, and tapping twice. A tap at the horizon is none.</summary>
+    /// <summary>
+    /// The cost of being on a wall (0 is the left) from a tick, and tapping twice. A tap at the horizon is none.
+    /// </summary>
     public float CostOf(int wall, int from, int firstTap, int secondTap)
     {
         var other = 1 - wall;
         var cost = Jump(wall, firstTap) + Jump(other, secondTap);
-        for (var thing = 0; thing < things; thing++)
+        for (var thing = 0; thing < _things; thing++)
         {
             var uncut = 1 - Cut(wall, thing, firstTap);
             cost += Run(wall, thing, from, firstTap)
@@ -103,21 +105,21 @@ internal sealed class Forecast(NinjaBehavior ninja)
 
     private static float Confidence(int tick) => 1 - 0.85f * tick / (Horizon + JumpTicks);
 
-    private float Jump(int wall, int tick) => tick < Horizon ? JumpCost + jumpCost[wall, tick] : 0;
+    private float Jump(int wall, int tick) => tick < Horizon ? JumpCost + _jumpCost[wall, tick] : 0;
 
-    private float Cut(int wall, int thing, int tick) => tick < Horizon ? cutChance[wall, thing, tick] : 0;
+    private float Cut(int wall, int thing, int tick) => tick < Horizon ? _cutChance[wall, thing, tick] : 0;
 
     private float Run(int wall, int thing, int from, int until) =>
-        from < until ? runUntil[wall, thing, until] - runUntil[wall, thing, from] : 0;
+        from < until ? _runUntil[wall, thing, until] - _runUntil[wall, thing, from] : 0;
 
     private Vector2 Landing(int wall) => (wall == 0 ? ninja.left_wall_position : ninja.right_wall_position).AsVector2();
 
     private void AddRunning(int wall, float weight)
     {
-        var body = runner.Transformed(Matrix3x2.CreateScale(wall == 0 ? 1 : -1, 1) * Matrix3x2.CreateTranslation(Landing(wall)));
+        var body = _runner.Transformed(Matrix3x2.CreateScale(wall == 0 ? 1 : -1, 1) * Matrix3x2.CreateTranslation(Landing(wall)));
         for (var tick = 0; tick < Horizon; tick++)
         {
-            runUntil[wall, things, tick + 1] = runUntil[wall, things, tick] + weight * Danger(Gap(body, path[tick]), tick);
+            _runUntil[wall, _things, tick + 1] = _runUntil[wall, _things, tick] + weight * Danger(Gap(body, _path[tick]), tick);
         }
     }
 
@@ -137,15 +139,15 @@ internal sealed class Forecast(NinjaBehavior ninja)
             var (danger, closest) = (0f, float.MaxValue);
             for (var step = 0; step < JumpTicks; step++)
             {
-                var gap = Gap(arc[step], path[tap + step]) - blade;
+                var gap = Gap(arc[step], _path[tap + step]) - _blade;
                 closest = Math.Min(closest, gap);
                 danger += hazard ? Danger(Math.Max(0, gap), tap + step) : 0;
             }
 
             // The nearer to the middle of the blade, the surer the cut.
-            var chance = hazard ? 0 : 0.97f * Blend.Clamp(-closest / (0.7f * blade));
-            cutChance[wall, things, tap] = chance;
-            jumpCost[wall, tap] += danger - chance * worth * Confidence(tap);
+            var chance = hazard ? 0 : 0.97f * Blend.Clamp(-closest / (0.7f * _blade));
+            _cutChance[wall, _things, tap] = chance;
+            _jumpCost[wall, tap] += danger - chance * worth * Confidence(tap);
         }
     }
 }

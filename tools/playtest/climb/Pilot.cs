@@ -13,15 +13,15 @@ public sealed class Pilot(Climb climb, int seed = 0)
     // A thumb is not a clock: it aims a tick past its reaction time, and is up to a tick early or late.
     private const int SoonestTap = (int)(ReactionSeconds / Forecast.Tick + 0.5f) + 1;
 
-    private readonly Eyes eyes = new();
-    private readonly Forecast forecast = new(climb.Ninja);
-    private readonly Random thumb = new(seed);
-    private readonly Queue<double> taps = [];
-    private double now;
+    private readonly Eyes _eyes = new();
+    private readonly Forecast _forecast = new(climb.Ninja);
+    private readonly Random _thumb = new(seed);
+    private readonly Queue<double> _taps = [];
+    private double _now;
 
     // Where the taps that it has decided on will leave it, and when.
-    private bool endsOnLeft;
-    private double landsAt;
+    private bool _endsOnLeft;
+    private double _landsAt;
 
     /// <summary>A kind that it goes after at some risk, leaving the others uncut where it can.</summary>
     public string? Quarry { get; init; }
@@ -44,8 +44,8 @@ public sealed class Pilot(Climb climb, int seed = 0)
     /// <summary>Looks at the last frame, and presses the key if a tap is due. Call it once before each frame.</summary>
     public void Steer()
     {
-        now += Clock.UnscaledDelta;
-        eyes.Look();
+        _now += Clock.UnscaledDelta;
+        _eyes.Look();
         if (climb.IsBoosting && climb.Ninja.match_count == 3)
         {
             BoostsEarned.Add(climb.Ninja.match_in_progress);
@@ -53,23 +53,23 @@ public sealed class Pilot(Climb climb, int seed = 0)
 
         if (climb.IsBoosting || climb.Ninja.isFalling() || climb.Level.m_paused)
         {
-            taps.Clear();
-            landsAt = now;
+            _taps.Clear();
+            _landsAt = _now;
             return;
         }
 
-        if (taps.TryPeek(out var due) && due <= now + Forecast.Tick / 2)
+        if (_taps.TryPeek(out var due) && due <= _now + Forecast.Tick / 2)
         {
             // Held back until the feet are on the wall, or it would be lost.
             if (climb.Ninja.m_state == NinjaBehavior.NinjaState.Running)
             {
-                taps.Dequeue();
+                _taps.Dequeue();
                 climb.Tap();
             }
         }
-        else if (taps.Count == 0 && climb.Ninja.m_state == NinjaBehavior.NinjaState.Running)
+        else if (_taps.Count == 0 && climb.Ninja.m_state == NinjaBehavior.NinjaState.Running)
         {
-            (endsOnLeft, landsAt) = (climb.Ninja.onLeftWall(), now);
+            (_endsOnLeft, _landsAt) = (climb.Ninja.onLeftWall(), _now);
         }
 
         Decide();
@@ -78,27 +78,27 @@ public sealed class Pilot(Climb climb, int seed = 0)
     /// <summary>Weighs every plan of up to two jumps, and commits to a tap once the best plan can wait no longer.</summary>
     private void Decide()
     {
-        var landing = (int)Math.Max(0, Math.Round((landsAt - now) / Forecast.Tick));
-        if (landing >= SoonestTap || (eyes.Sightings.Count == 0 && eyes.ThreatenedWall is null))
+        var landing = (int)Math.Max(0, Math.Round((_landsAt - _now) / Forecast.Tick));
+        if (landing >= SoonestTap || (_eyes.Sightings.Count == 0 && _eyes.ThreatenedWall is null))
         {
             return;
         }
 
-        forecast.Clear();
-        foreach (var sighting in eyes.Sightings)
+        _forecast.Clear();
+        foreach (var sighting in _eyes.Sightings)
         {
             if (sighting.IsTracked)
             {
-                forecast.Add(sighting, WorthOf(sighting.Enemy));
+                _forecast.Add(sighting, WorthOf(sighting.Enemy));
             }
         }
 
-        if (eyes.ThreatenedWall is { } threatened)
+        if (_eyes.ThreatenedWall is { } threatened)
         {
-            forecast.AddThreat(threatened);
+            _forecast.AddThreat(threatened);
         }
 
-        var wall = endsOnLeft ? 0 : 1;
+        var wall = _endsOnLeft ? 0 : 1;
         var (jumpNow, wait) = (BestWith(SoonestTap), BestWith(Forecast.Horizon));
         for (var tap = SoonestTap + 1; tap < Forecast.Horizon && jumpNow < wait; tap++)
         {
@@ -107,16 +107,16 @@ public sealed class Pilot(Climb climb, int seed = 0)
 
         if (jumpNow < wait)
         {
-            taps.Enqueue(now + (SoonestTap + thumb.Next(-1, 2)) * Forecast.Tick);
-            (endsOnLeft, landsAt) = (!endsOnLeft, now + (SoonestTap + Forecast.JumpTicks) * Forecast.Tick);
+            _taps.Enqueue(_now + (SoonestTap + _thumb.Next(-1, 2)) * Forecast.Tick);
+            (_endsOnLeft, _landsAt) = (!_endsOnLeft, _now + (SoonestTap + Forecast.JumpTicks) * Forecast.Tick);
         }
 
         float BestWith(int firstTap)
         {
-            var best = forecast.CostOf(wall, landing, firstTap, Forecast.Horizon);
+            var best = _forecast.CostOf(wall, landing, firstTap, Forecast.Horizon);
             for (var second = firstTap + Forecast.JumpTicks + 2; second < Forecast.Horizon; second++)
             {
-                best = Math.Min(best, forecast.CostOf(wall, landing, firstTap, second));
+                best = Math.Min(best, _forecast.CostOf(wall, landing, firstTap, second));
             }
 
             return best;

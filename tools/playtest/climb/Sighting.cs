@@ -11,9 +11,9 @@ internal sealed class Sighting
     private const float CrosserTurningPoint = 2.5f;
     private const float CrosserRest = 0.12f;
 
-    private Vector2 position, velocity, acceleration, lastAcceleration;
-    private Rect bounds;
-    private int looks;
+    private Vector2 _position, _velocity, _acceleration, _lastAcceleration;
+    private Rect _bounds;
+    private int _looks;
 
     public PolygonCollider Collider { get; private set; } = null!;
 
@@ -23,34 +23,34 @@ internal sealed class Sighting
     public int LastSeen { get; private set; }
 
     /// <summary>It takes two looks to see where a thing is going.</summary>
-    public bool IsTracked => looks >= 2;
+    public bool IsTracked => _looks >= 2;
 
-    public void Begin(PolygonCollider collider, EnemyBehavior enemy) => (Collider, Enemy, looks) = (collider, enemy, 0);
+    public void Begin(PolygonCollider collider, EnemyBehavior enemy) => (Collider, Enemy, _looks) = (collider, enemy, 0);
 
     public void Look(Rect seen, float seconds)
     {
         var now = Collider.Object.Position.AsVector2();
-        var newVelocity = (now - position) / seconds;
-        var newAcceleration = (newVelocity - velocity) / seconds;
+        var newVelocity = (now - _position) / seconds;
+        var newAcceleration = (newVelocity - _velocity) / seconds;
 
         // A sudden turn is not a curve.
-        var steady = looks >= 3 && Vector2.Distance(newAcceleration, lastAcceleration) < 5;
-        acceleration = steady ? newAcceleration : Vector2.Zero;
-        (position, velocity, lastAcceleration, bounds) = (now, newVelocity, newAcceleration, seen);
+        var steady = _looks >= 3 && Vector2.Distance(newAcceleration, _lastAcceleration) < 5;
+        _acceleration = steady ? newAcceleration : Vector2.Zero;
+        (_position, _velocity, _lastAcceleration, _bounds) = (now, newVelocity, newAcceleration, seen);
         LastSeen = Clock.FrameCount;
-        looks++;
+        _looks++;
     }
 
     public Rect BoundsAfter(float seconds)
     {
         var curved = Math.Min(seconds, CurveSeconds);
-        var shift = velocity * seconds + acceleration * curved * (seconds - curved / 2);
-        if (Enemy is WallCrosser && Math.Abs(position.X + shift.X) - CrosserTurningPoint is > 0 and var beyond)
+        var shift = _velocity * seconds + _acceleration * curved * (seconds - curved / 2);
+        if (Enemy is WallCrosser && Math.Abs(_position.X + shift.X) - CrosserTurningPoint is > 0 and var beyond)
         {
-            var back = Math.Max(0, beyond - Math.Abs(velocity.X) * CrosserRest);
-            shift.X -= Math.Sign(position.X + shift.X) * (beyond + back);
+            var back = Math.Max(0, beyond - Math.Abs(_velocity.X) * CrosserRest);
+            shift.X -= Math.Sign(_position.X + shift.X) * (beyond + back);
         }
 
-        return new(bounds.Min + shift, bounds.Max + shift);
+        return new(_bounds.Min + shift, _bounds.Max + shift);
     }
 }

@@ -13,7 +13,7 @@ public sealed class Victim(GameDriver game)
     // Far longer than anyone waits to kill it. It only ends a victim whose killer has died.
     private static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(1);
 
-    private readonly GameInformation.IAPEntry[] packs = [.. GameInformation.getIAPs().Where(product => product.payout > 0)];
+    private readonly GameInformation.IAPEntry[] _packs = [.. GameInformation.getIAPs().Where(product => product.payout > 0)];
 
     /// <summary>Its first line is what the start found. The second comes once saving and buying are under way.</summary>
     public void Play()
@@ -29,7 +29,7 @@ public sealed class Victim(GameDriver game)
             var score = UserdataManager.getHighScore(Theme) + random.Next(1, 100);
             UserdataManager.setHighScore(Theme, score);
             GameServiceManager.reportScoresToLeaderboards(score, Theme);
-            Buy(random.GetItems(packs, 1)[0].iap_name);
+            Buy(random.GetItems(_packs, 1)[0].iap_name);
 
             // Only a suspension waits for the player's data to be written.
             if (round % RoundsBetweenSuspensions == 0)
@@ -53,7 +53,7 @@ public sealed class Victim(GameDriver game)
     {
         var (store, boards) = (ServiceRegistry.GetService<IIAPService>()!, ServiceRegistry.GetService<IGoogleGameService>()!);
         return new(
-            packs.Sum(pack => pack.payout * store.NumberPurchasedForProduct(pack.iap_name, ProductState.VerificationSuccess)),
+            _packs.Sum(pack => pack.payout * store.NumberPurchasedForProduct(pack.iap_name, ProductState.VerificationSuccess)),
             UserdataManager.getTotalShields() - 1,
             savedScore,
             boards.GetMyScore(GoogleGameLeaderboardScoreTimeScope.AllTime, Theme).Value,

@@ -18,8 +18,8 @@ public sealed class GameDriver : IDisposable
         "restore purchases callback",
     ];
 
-    private readonly List<(LogKind Kind, string Text)> log = [];
-    private Photographer? photographer;
+    private readonly List<(LogKind Kind, string Text)> _log = [];
+    private Photographer? _photographer;
 
     /// <param name="firstScene">Builds a scene to open on in place of the game's own first one.</param>
     public GameDriver(GameOptions? options = null, Action<Scene>? firstScene = null)
@@ -53,9 +53,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>The messages that were logged with at least this seriousness.</summary>
     public IReadOnlyList<string> Logged(LogKind atLeast = LogKind.Info)
     {
-        lock (log)
+        lock (_log)
         {
-            return [.. log.Where(entry => entry.Kind >= atLeast).Select(entry => entry.Text)];
+            return [.. _log.Where(entry => entry.Kind >= atLeast).Select(entry => entry.Text)];
         }
     }
 
@@ -151,13 +151,13 @@ public sealed class GameDriver : IDisposable
     public void SaveStrip(string file, int frames, Action advance, int height, bool colliders)
     {
         var width = (int)MathF.Round(height * Options.ScreenSize.X / Options.ScreenSize.Y);
-        (photographer ??= new()).Save(Runtime, file, (width, height), colliders, frames, advance);
+        (_photographer ??= new()).Save(Runtime, file, (width, height), colliders, frames, advance);
     }
 
     /// <summary>Quits the game in good order.</summary>
     public void Dispose()
     {
-        photographer?.Dispose();
+        _photographer?.Dispose();
         Host.Dispose();
         Log.Message -= Record;
     }
@@ -168,11 +168,11 @@ public sealed class GameDriver : IDisposable
 
     private void Record(string message, string stackTrace, LogKind kind)
     {
-        lock (log)
+        lock (_log)
         {
             if (KeepsInfo || kind > LogKind.Info)
             {
-                log.Add((kind, stackTrace == "" ? message : $"{message}\n{stackTrace}"));
+                _log.Add((kind, stackTrace == "" ? message : $"{message}\n{stackTrace}"));
             }
         }
     }

@@ -11,8 +11,8 @@ public sealed unsafe class Photographer : IDisposable
     /// <summary>Load contexts share SDL and nothing of ours, so its type is what they can all lock.</summary>
     private static readonly object Sdl = typeof(SDL3);
 
-    private readonly SDL_Window* window;
-    private readonly Renderer renderer;
+    private readonly SDL_Window* _window;
+    private readonly Renderer _renderer;
 
     public Photographer()
     {
@@ -21,10 +21,10 @@ public sealed unsafe class Photographer : IDisposable
             // "offscreen" needs no display, but only Linux has graphics drivers for it. It falls back to software by itself.
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, OperatingSystem.IsLinux() ? "offscreen" : "windows,cocoa,offscreen");
             SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-            window = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
+            _window = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
                 ? SDL_CreateWindow("Tovarin", 64, 64, SDL_WindowFlags.SDL_WINDOW_HIDDEN)
                 : throw new SdlException("start a video driver");
-            renderer = new(window);
+            _renderer = new(_window);
         }
     }
 
@@ -62,8 +62,8 @@ public sealed unsafe class Photographer : IDisposable
     {
         lock (Sdl)
         {
-            renderer.Dispose();
-            SDL_DestroyWindow(window);
+            _renderer.Dispose();
+            SDL_DestroyWindow(_window);
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         }
     }
@@ -73,15 +73,15 @@ public sealed unsafe class Photographer : IDisposable
         lock (Sdl)
         {
             var target = SDL_CreateTexture(
-                renderer.Handle, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, place.w, place.h);
-            SDL_SetRenderTarget(renderer.Handle, target);
-            var box = renderer.Draw(runtime);
+                _renderer.Handle, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, place.w, place.h);
+            SDL_SetRenderTarget(_renderer.Handle, target);
+            var box = _renderer.Draw(runtime);
             if (colliders && Camera.Main is { } camera)
             {
                 Outline(runtime.Colliders, camera.ToScreen, box);
             }
 
-            var picture = target == null ? null : SDL_RenderReadPixels(renderer.Handle, null);
+            var picture = target == null ? null : SDL_RenderReadPixels(_renderer.Handle, null);
             var copied = picture != null && SDL_SetSurfaceBlendMode(picture, SDL_BlendMode.SDL_BLENDMODE_NONE)
                 && SDL_BlitSurface(picture, null, sheet, &place);
             var failure = copied ? null : new SdlException("take a picture");
@@ -96,7 +96,7 @@ public sealed unsafe class Photographer : IDisposable
 
     private void Outline(IEnumerable<PolygonCollider> colliders, Matrix3x2 toScreen, Letterbox box)
     {
-        SDL_SetRenderDrawColor(renderer.Handle, 0, 255, 64, 255);
+        SDL_SetRenderDrawColor(_renderer.Handle, 0, 255, 64, 255);
         foreach (var collider in colliders)
         {
             var corners = collider.WorldPoints;
@@ -104,8 +104,8 @@ public sealed unsafe class Photographer : IDisposable
             {
                 var from = box.ToOutput(Vector2.Transform(corners[i], toScreen));
                 var to = box.ToOutput(Vector2.Transform(corners[(i + 1) % corners.Length], toScreen));
-                SDL_RenderLine(renderer.Handle, from.X, from.Y, to.X, to.Y);
-                SDL_RenderLine(renderer.Handle, from.X + 1, from.Y + 1, to.X + 1, to.Y + 1);
+                SDL_RenderLine(_renderer.Handle, from.X, from.Y, to.X, to.Y);
+                SDL_RenderLine(_renderer.Handle, from.X + 1, from.Y + 1, to.X + 1, to.Y + 1);
             }
         }
     }

@@ -6,14 +6,14 @@ public sealed record ShotsReport(List<string> Pictures, List<string> TextOverflo
 /// <summary>One series being taken on one device in one language.</summary>
 public sealed class Shoot(string folder, string series, GameOptions options)
 {
-    private readonly ShotsReport report = new([], [], []);
-    private GameDriver? game;
+    private readonly ShotsReport _report = new([], [], []);
+    private GameDriver? _game;
 
     public GameOptions Options => options;
 
     /// <summary>Starts the game, with nothing stored.</summary>
     /// <param name="firstScene">Builds a scene to open on in place of the game's own first one.</param>
-    public GameDriver Start(Action<Scene>? firstScene = null) => game = game is null
+    public GameDriver Start(Action<Scene>? firstScene = null) => _game = _game is null
         ? new(options, firstScene)
         : throw new InvalidOperationException("The game starts once in a process; load a scene to go on");
 
@@ -26,9 +26,9 @@ public sealed class Shoot(string folder, string series, GameOptions options)
         var device = options.Device == DeviceKind.Phone ? "" : $"-{options.Device}".ToLowerInvariant();
         var language = options.Language == "en" ? "" : $"-{options.Language}";
         var file = $"{series}-{name}{device}{language}.png";
-        game!.SaveStrip(Path.Combine(folder, file), frames, advance, height, colliders);
-        report.Pictures.Add(file);
-        report.TextOverflows.AddRange(game.TextOverflows.Select(text => $"{file}: {text}"));
+        _game!.SaveStrip(Path.Combine(folder, file), frames, advance, height, colliders);
+        _report.Pictures.Add(file);
+        _report.TextOverflows.AddRange(_game.TextOverflows.Select(text => $"{file}: {text}"));
     }
 
     internal ShotsReport Run(PictureSeries pictures)
@@ -39,11 +39,11 @@ public sealed class Shoot(string folder, string series, GameOptions options)
         }
         catch (PlaytestException stall)
         {
-            report.Errors.Add($"{series}: {stall.Message}");
+            _report.Errors.Add($"{series}: {stall.Message}");
         }
 
-        game?.Dispose();
-        report.Errors.AddRange(game?.Errors.Distinct().Select(error => $"{series}: {error}") ?? []);
-        return report;
+        _game?.Dispose();
+        _report.Errors.AddRange(_game?.Errors.Distinct().Select(error => $"{series}: {error}") ?? []);
+        return _report;
     }
 }

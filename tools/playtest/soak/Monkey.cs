@@ -7,10 +7,10 @@ internal sealed class Monkey(GameDriver game, int seed)
 {
     private static readonly Key[] Keys = [Key.Space, Key.Space, Key.Enter, Key.Enter, Key.Escape, Key.Escape, Key.S];
 
-    private readonly Random dice = new(seed);
-    private LevelManager? level;
-    private Pilot? pilot;
-    private int framesUntilMischief;
+    private readonly Random _dice = new(seed);
+    private LevelManager? _level;
+    private Pilot? _pilot;
+    private int _framesUntilMischief;
 
     public int Runs { get; private set; }
 
@@ -19,46 +19,46 @@ internal sealed class Monkey(GameDriver game, int seed)
     /// <summary>Does what it is going to do before the next frame.</summary>
     public void Act()
     {
-        if (LevelManager.getInstance() is { } current && current != level && current.getHUD() is not null)
+        if (LevelManager.getInstance() is { } current && current != _level && current.getHUD() is not null)
         {
-            (level, pilot) = (current, dice.Next(3) > 0 ? new(Climb.Current(game), dice.Next()) : null);
+            (_level, _pilot) = (current, _dice.Next(3) > 0 ? new(Climb.Current(game), _dice.Next()) : null);
             Runs++;
         }
 
-        var flying = pilot is not null && level.Exists() && !level.m_paused && !level.game_complete;
+        var flying = _pilot is not null && _level.Exists() && !_level.m_paused && !_level.game_complete;
         if (flying)
         {
-            pilot!.Steer();
+            _pilot!.Steer();
         }
 
-        if (--framesUntilMischief <= 0)
+        if (--_framesUntilMischief <= 0)
         {
             MakeMischief();
 
             // It comes in flurries, because most faults lie in the half second in which something slides or fades.
-            framesUntilMischief = dice.Next(2) == 0 ? dice.Next(1, 15) : dice.Next(flying ? 1500 : 120);
+            _framesUntilMischief = _dice.Next(2) == 0 ? _dice.Next(1, 15) : _dice.Next(flying ? 1500 : 120);
         }
     }
 
     /// <summary>Lets go of the last run, so that it does not count as heap.</summary>
-    public void Forget() => (level, pilot) = (null, null);
+    public void Forget() => (_level, _pilot) = (null, null);
 
     private void MakeMischief()
     {
-        var anywhere = Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
-        switch (dice.Next(100))
+        var anywhere = Screen.Size * new Vector2(_dice.NextSingle(), _dice.NextSingle());
+        switch (_dice.Next(100))
         {
             case < 40: Click(times: 1); break;
             case < 50: Click(times: 2); break;
             case < 55: Click(times: 1); Click(times: 1); break;
-            case < 80: Input.KeyDown(Keys[dice.Next(Keys.Length)]); break;
+            case < 80: Input.KeyDown(Keys[_dice.Next(Keys.Length)]); break;
             case < 85: Drag(anywhere, anywhere); break;
             case < 88: Drag(anywhere, Screen.Size - anywhere); break;
-            case < 91: Input.Wheel(anywhere, dice.Next(-5, 6)); break;
-            case < 94: game.Host.Step(dice.Next(2) * dice.NextSingle() * 3); break;
+            case < 91: Input.Wheel(anywhere, _dice.Next(-5, 6)); break;
+            case < 94: game.Host.Step(_dice.Next(2) * _dice.NextSingle() * 3); break;
             default:
                 game.Suspend();
-                game.Host.Step(dice.Next(100));
+                game.Host.Step(_dice.Next(100));
                 game.Resume();
                 break;
         }
@@ -68,7 +68,7 @@ internal sealed class Monkey(GameDriver game, int seed)
     {
         if (Controls.Reachable().ToList() is { Count: > 0 } controls)
         {
-            var point = controls[dice.Next(controls.Count)].Point;
+            var point = controls[_dice.Next(controls.Count)].Point;
             for (var i = 0; i < times; i++)
             {
                 Drag(point, point);

@@ -7,9 +7,9 @@ internal sealed class Watchdog(GameDriver game)
 {
     private const float Patience = 15;
 
-    private float lastSignOfLife;
-    private float lastScore;
-    private string[] suspects = [];
+    private float _lastSignOfLife;
+    private float _lastScore;
+    private string[] _suspects = [];
 
     public List<string> Stalls { get; } = [];
 
@@ -23,17 +23,17 @@ internal sealed class Watchdog(GameDriver game)
         // A loop may outlast its owner by a frame, so it has to be seen twice.
         var unowned = game.Runtime.Mixer.SoundingLoops().CountBy(loop => loop)
             .Where(loop => loop.Value > OwnersOf(loop.Key)).Select(loop => loop.Key).ToArray();
-        StrayLoops.UnionWith(unowned.Intersect(suspects));
-        suspects = unowned;
+        StrayLoops.UnionWith(unowned.Intersect(_suspects));
+        _suspects = unowned;
 
         // The jump area and the HUD's own buttons are always there; in a run that stands still they lead nowhere.
         var score = LevelManager.getInstance()?.m_score ?? 0;
-        if (score != lastScore
+        if (score != _lastScore
             || Controls.Reachable().Any(control => control.Button.Object.Name is not ("Jump" or "Shield" or "Pause")))
         {
-            (lastScore, lastSignOfLife) = (score, Clock.UnscaledTime);
+            (_lastScore, _lastSignOfLife) = (score, Clock.UnscaledTime);
         }
-        else if (Clock.UnscaledTime - lastSignOfLife > Patience)
+        else if (Clock.UnscaledTime - _lastSignOfLife > Patience)
         {
             Stall("nothing moves and nothing can be pressed");
         }
@@ -47,7 +47,7 @@ internal sealed class Watchdog(GameDriver game)
             game.StepSeconds(1);
             if (IsAtMenu && !game.TryRunUntil(() => !IsAtMenu, seconds: 1))
             {
-                lastSignOfLife = Clock.UnscaledTime;
+                _lastSignOfLife = Clock.UnscaledTime;
                 if (Clock.TimeScale != 1)
                 {
                     Stall($"the menu runs at {Clock.TimeScale} times its speed");

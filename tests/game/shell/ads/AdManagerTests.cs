@@ -4,7 +4,7 @@ namespace Tovarin.Tests;
 
 public sealed class AdManagerTests : ShellTest
 {
-    private readonly List<string> outcomes = [];
+    private readonly List<string> _outcomes = [];
 
     private static (float Master, float Music) Volumes => (Audio.MasterVolume, Audio.PlaylistVolume);
 
@@ -17,10 +17,10 @@ public sealed class AdManagerTests : ShellTest
         ShowInterstitial();
         WaitForSheet("InterstitialSheet");
         Assert.Equal((0, 0), Volumes);
-        Assert.Empty(outcomes);
+        Assert.Empty(_outcomes);
         Answer("InterstitialSheet/Continue");
 
-        Assert.Equal(["over"], outcomes);
+        Assert.Equal(["over"], _outcomes);
         Assert.Equal((1, 0), Volumes);
         Assert.Equal(1, UserdataManager.getInterstitialsServed());
         Assert.StartsWith("AD_VIEWED AD_UNIT=gameplay_interstitial ", Assert.Single(Events("AD_VIEWED")));
@@ -37,7 +37,7 @@ public sealed class AdManagerTests : ShellTest
         Assert.Equal((0, 0), Volumes);
 
         Game.StepSeconds(0.4f);
-        Assert.Equal(["rewarded"], outcomes);
+        Assert.Equal(["rewarded"], _outcomes);
         Assert.Equal((1, 1), Volumes);
         Assert.Equal(1, UserdataManager.getIncentAdViews());
         Assert.Equal((false, true), (IncentAdManager.incent_ad_playing, IncentAdManager.isVideoAvailable()));
@@ -45,7 +45,7 @@ public sealed class AdManagerTests : ShellTest
         Clock.TimeScale = 1;
         Game.StepSeconds(9.5f);
         ShowInterstitial();
-        Assert.Equal(["rewarded", "over"], outcomes);
+        Assert.Equal(["rewarded", "over"], _outcomes);
         Game.StepSeconds(1);
         ShowInterstitial();
         WaitForSheet("InterstitialSheet");
@@ -59,7 +59,7 @@ public sealed class AdManagerTests : ShellTest
         ShowVideo();
         Answer("RewardedSheet/Skip");
 
-        Assert.Equal(["failed"], outcomes);
+        Assert.Equal(["failed"], _outcomes);
         Assert.Equal((1, 0), (UserdataManager.getIncentAdOffers(), UserdataManager.getIncentAdViews()));
         Assert.False(IncentAdManager.isVideoAvailable() || IncentAdManager.interstitialAdsAreSuppressed());
         Assert.Equal(0, Audio.MasterVolume * Game.Runtime.Mixer.BusVolume);
@@ -74,10 +74,10 @@ public sealed class AdManagerTests : ShellTest
         Start();
 
         ShowInterstitial();
-        IncentAdManager.attemptShowIncentVideo(null, () => outcomes.Add("failed"));
+        IncentAdManager.attemptShowIncentVideo(null, () => _outcomes.Add("failed"));
         AdManager.attemptShowBannerAd("gameplay");
 
-        Assert.Equal(["over", "failed"], outcomes);
+        Assert.Equal(["over", "failed"], _outcomes);
         Assert.Null(Scenes.FindObject("Banner"));
         Assert.Contains("REMOVED_ADS=TRUE", Assert.Single(Events("SESSION_START")));
     }
@@ -90,13 +90,13 @@ public sealed class AdManagerTests : ShellTest
     }
 
     private void ShowInterstitial() =>
-        AdManager.attemptShowInterstitialAd("gameplay_interstitial", () => outcomes.Add("over"), false);
+        AdManager.attemptShowInterstitialAd("gameplay_interstitial", () => _outcomes.Add("over"), false);
 
     private void ShowVideo()
     {
         IncentAdManager.preloadAd(null, null, "");
         Game.RunUntil(IncentAdManager.isVideoAvailable);
-        IncentAdManager.attemptShowIncentVideo(() => outcomes.Add("rewarded"), () => outcomes.Add("failed"));
+        IncentAdManager.attemptShowIncentVideo(() => _outcomes.Add("rewarded"), () => _outcomes.Add("failed"));
         WaitForSheet("RewardedSheet");
     }
 }

@@ -5,7 +5,7 @@ namespace Tovarin.Tests;
 
 public sealed class IAPManagerTests : ShellTest
 {
-    private int callbacks;
+    private int _callbacks;
 
     private static IIAPService Store => ServiceRegistry.GetService<IIAPService>()!;
 
@@ -21,7 +21,7 @@ public sealed class IAPManagerTests : ShellTest
         Assert.Contains("List price: $4.99", SheetTexts);
         Answer("PurchaseSheet/Accept");
 
-        Assert.Equal((1, 16, 16), (callbacks, UserdataManager.getTotalShields(), LevelManager.getInstance()!.available_shields));
+        Assert.Equal((1, 16, 16), (_callbacks, UserdataManager.getTotalShields(), LevelManager.getInstance()!.available_shields));
         Assert.StartsWith("BUY_SHIELDS SHIELDS_BOUGHT=15 SHIELDS_OWNED=16 ", Assert.Single(Events("BUY_SHIELDS")));
     }
 
@@ -32,7 +32,7 @@ public sealed class IAPManagerTests : ShellTest
         Buy("shield_tier5");
         Answer("PurchaseSheet/Cancel");
 
-        Assert.Equal((0, 1), (callbacks, UserdataManager.getTotalShields()));
+        Assert.Equal((0, 1), (_callbacks, UserdataManager.getTotalShields()));
         Assert.Equal(0, Store.TotalNumberOfProductsPurchased(ProductState.VerificationSuccess));
         Assert.Empty(Events("BUY_SHIELDS"));
         Assert.Null(OpenSheet);
@@ -47,7 +47,7 @@ public sealed class IAPManagerTests : ShellTest
         Buy("shield_tier2");
         Answer("PurchaseSheet/Accept");
 
-        Assert.Equal((1, 11), (callbacks, UserdataManager.getTotalShields()));
+        Assert.Equal((1, 11), (_callbacks, UserdataManager.getTotalShields()));
     }
 
     [IsolatedFact]
@@ -73,10 +73,10 @@ public sealed class IAPManagerTests : ShellTest
     public void A_purchase_that_fails_tells_the_player_and_calls_nobody_back()
     {
         Start();
-        IAPManager.attemptPurchase("shield_tier9", () => callbacks++);
+        IAPManager.attemptPurchase("shield_tier9", () => _callbacks++);
         WaitForSheet("DialogSheet");
 
-        Assert.Equal(("The shop is closed", 0), (SheetTexts[0], callbacks));
+        Assert.Equal(("The shop is closed", 0), (SheetTexts[0], _callbacks));
     }
 
     [IsolatedTheory]
@@ -91,11 +91,11 @@ public sealed class IAPManagerTests : ShellTest
             PayWithoutAward("shield_tier1");
         }
 
-        IAPManager.attemptRestorePurchases(() => callbacks++, false, dont_report_zero: automatic);
+        IAPManager.attemptRestorePurchases(() => _callbacks++, false, dont_report_zero: automatic);
         Game.Step(5);
 
         Assert.Equal(
-            (1, shields, title), (callbacks, UserdataManager.getTotalShields(), OpenSheet is null ? null : SheetTexts[0]));
+            (1, shields, title), (_callbacks, UserdataManager.getTotalShields(), OpenSheet is null ? null : SheetTexts[0]));
         Assert.True(title is null || SheetTexts[1].EndsWith(IAPManager.getHollithID()));
     }
 
@@ -165,7 +165,7 @@ public sealed class IAPManagerTests : ShellTest
         Assert.Equal(
             restored ? (1, 3, "Purchases restored: 1") : (0, 1, null),
             (DoubtfulStore.TimesProcessed, UserdataManager.getTotalShields(), OpenSheet is null ? null : SheetTexts[0]));
-        Assert.Equal(0, callbacks);
+        Assert.Equal(0, _callbacks);
     }
 
     [IsolatedFact]
@@ -194,7 +194,7 @@ public sealed class IAPManagerTests : ShellTest
 
     private void Buy(string product)
     {
-        IAPManager.attemptPurchase(product, () => callbacks++);
+        IAPManager.attemptPurchase(product, () => _callbacks++);
         WaitForSheet("PurchaseSheet");
     }
 

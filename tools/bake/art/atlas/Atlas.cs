@@ -16,7 +16,7 @@ public sealed class Atlas
     /// </summary>
     private const int Padding = 2;
 
-    private readonly Dictionary<string, (int Page, SKPointI At)> cells = [];
+    private readonly Dictionary<string, (int Page, SKPointI At)> _cells = [];
 
     public Atlas(IEnumerable<Cutout> cutouts)
     {
@@ -30,13 +30,13 @@ public sealed class Atlas
             {
                 if (place is { } at)
                 {
-                    cells[cutout.Fingerprint] = (Pages.Count, at);
+                    _cells[cutout.Fingerprint] = (Pages.Count, at);
                     Stamp(cutout.Pixels, page, at);
                 }
             }
 
             Pages.Add(page);
-            waiting.RemoveAll(cutout => cells.ContainsKey(cutout.Fingerprint));
+            waiting.RemoveAll(cutout => _cells.ContainsKey(cutout.Fingerprint));
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class Atlas
     /// <summary>The page that has this picture, and where on it, from 0 to 1.</summary>
     public (int Page, SKRect Uv) Find(Cutout cutout)
     {
-        var (page, at) = cells[cutout.Fingerprint];
+        var (page, at) = _cells[cutout.Fingerprint];
         var place = SKRect.Create(at.X + Padding, at.Y + Padding, cutout.Pixels.Width, cutout.Pixels.Height);
         var (width, height) = (Pages[page].Width, Pages[page].Height);
         return (page, new(place.Left / width, place.Top / height, place.Right / width, place.Bottom / height));

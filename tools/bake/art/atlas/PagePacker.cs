@@ -6,7 +6,7 @@ namespace Tovarin.Bake;
 public sealed class PagePacker(int width, int height)
 {
     /// <summary>Every largest empty rectangle. They overlap.</summary>
-    private readonly List<SKRectI> free = [new(0, 0, width, height)];
+    private readonly List<SKRectI> _free = [new(0, 0, width, height)];
 
     /// <summary>The size of the page that holds what has been placed.</summary>
     public SKSizeI Used { get; private set; }
@@ -14,7 +14,7 @@ public sealed class PagePacker(int width, int height)
     public SKPointI? Place(SKSizeI size)
     {
         SKPointI? best = null;
-        foreach (var space in free)
+        foreach (var space in _free)
         {
             if (space.Width >= size.Width && space.Height >= size.Height
                 && (best is not { } other || (space.Top, space.Left).CompareTo((other.Y, other.X)) < 0))
@@ -34,17 +34,17 @@ public sealed class PagePacker(int width, int height)
     private void Take(SKRectI taken)
     {
         Used = new(Math.Max(Used.Width, taken.Right), Math.Max(Used.Height, taken.Bottom));
-        var pieces = free.Where(taken.IntersectsWith).SelectMany(space => new[]
+        var pieces = _free.Where(taken.IntersectsWith).SelectMany(space => new[]
         {
             space with { Right = taken.Left }, space with { Left = taken.Right },
             space with { Bottom = taken.Top }, space with { Top = taken.Bottom },
         }).Where(piece => piece.Width > 0 && piece.Height > 0).OrderByDescending(piece => piece.Width * piece.Height).ToList();
-        free.RemoveAll(taken.IntersectsWith);
+        _free.RemoveAll(taken.IntersectsWith);
         foreach (var piece in pieces)
         {
-            if (!free.Exists(space => space.Contains(piece)))
+            if (!_free.Exists(space => space.Contains(piece)))
             {
-                free.Add(piece);
+                _free.Add(piece);
             }
         }
     }

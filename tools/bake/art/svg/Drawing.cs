@@ -13,31 +13,31 @@ public sealed class Drawing
     /// <summary>How far a rim reaches beyond the drawing.</summary>
     private const float RimWidth = 0.9f;
 
-    private readonly XElement root;
-    private readonly SKColor? rim;
+    private readonly XElement _root;
+    private readonly SKColor? _rim;
 
     private Drawing(string file)
     {
         File = file;
-        root = PartLinker.Load(file);
+        _root = PartLinker.Load(file);
         Frame = Numbers("viewBox") is [var x, var y, > 0 and var width, > 0 and var height]
             ? SKRect.Create(x, y, width, height)
             : throw new FormatException("the root needs a viewBox");
         FrameCount = (int)(Numbers("data-frames")?[0] ?? 1);
-        Duration = SvgValue.Seconds(root.Attribute("data-duration")?.Value ?? "0");
-        Loops = root.Attribute("data-loop")?.Value != "false";
+        Duration = SvgValue.Seconds(_root.Attribute("data-duration")?.Value ?? "0");
+        Loops = _root.Attribute("data-loop")?.Value != "false";
         Scale = Numbers("data-scale")?[0] ?? 1;
         Border = Numbers("data-border") ?? [0, 0, 0, 0];
-        rim = root.Attribute("data-rim")?.Value is not { } color ? null
+        _rim = _root.Attribute("data-rim")?.Value is not { } color ? null
             : SKColor.TryParse(color, out var parsed) ? parsed : throw new FormatException("data-rim needs a colour as #rrggbb");
-        KeepsMargins = root.Attribute("data-tile")?.Value == "true" || Border.Any(side => side > 0);
+        KeepsMargins = _root.Attribute("data-tile")?.Value == "true" || Border.Any(side => side > 0);
         if (FrameCount < 1 || (FrameCount > 1 && Duration <= 0) || Scale <= 0 || Border.Length != 4)
         {
             throw new FormatException("data-frames needs a data-duration, data-scale a number above 0, data-border four numbers");
         }
 
-        Source = root.ToString(SaveOptions.DisableFormatting);
-        var marks = root.Elements().Where(element => element.Attribute("data-shape") != null).ToList();
+        Source = _root.ToString(SaveOptions.DisableFormatting);
+        var marks = _root.Elements().Where(element => element.Attribute("data-shape") != null).ToList();
         Shapes = marks.ToDictionary(mark => mark.Attribute("data-shape")!.Value, Outline);
         marks.Remove();
     }
@@ -78,7 +78,7 @@ public sealed class Drawing
     {
         var width = Math.Max(1, (int)MathF.Round(Frame.Width * PixelsPerUnit * scale));
         var height = Math.Max(1, (int)MathF.Round(Frame.Height * PixelsPerUnit * scale));
-        var still = new XElement(root);
+        var still = new XElement(_root);
         Animation.Freeze(still, TimeOf(frame), Duration, Loops);
         still.SetAttributeValue("width", width);
         still.SetAttributeValue("height", height);
@@ -90,14 +90,14 @@ public sealed class Drawing
         svg.Settings.TypefaceProviders = [new Inter()];
         var picture = svg.FromSvg(still.ToString(SaveOptions.DisableFormatting)) ?? throw new FormatException("it is not SVG");
         var pixels = Pixels.Paint(width, height, canvas => canvas.DrawPicture(picture));
-        return rim is { } color ? pixels.WithRim(color, RimWidth * PixelsPerUnit * scale) : pixels;
+        return _rim is { } color ? pixels.WithRim(color, RimWidth * PixelsPerUnit * scale) : pixels;
     });
 
     /// <summary>A loop leaves out its end, which is its start again. Any other clip ends on its last pose.</summary>
     private float TimeOf(int frame) =>
         Loops || FrameCount == 1 ? Duration * frame / FrameCount : Duration * Math.Min((float)frame / (FrameCount - 1), 0.9999f);
 
-    private float[]? Numbers(string name) => root.Attribute(name) is { } attribute ? SvgValue.Numbers(attribute.Value) : null;
+    private float[]? Numbers(string name) => _root.Attribute(name) is { } attribute ? SvgValue.Numbers(attribute.Value) : null;
 
     private static SKPoint[] Outline(XElement mark) =>
         SvgValue.Numbers(mark.Attribute("points")?.Value ?? "") is { Length: > 0 } numbers && numbers.Length % 2 == 0

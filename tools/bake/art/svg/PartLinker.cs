@@ -9,25 +9,25 @@ public sealed partial class PartLinker
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
     private static readonly XName OldHref = XNamespace.Get("http://www.w3.org/1999/xlink") + "href";
 
-    private readonly string drawing;
-    private readonly Dictionary<string, (XElement Root, string Prefix)> files = [];
-    private readonly HashSet<string> copied = [];
-    private readonly XElement parts = new(Svg + "defs");
+    private readonly string _drawing;
+    private readonly Dictionary<string, (XElement Root, string Prefix)> _files = [];
+    private readonly HashSet<string> _copied = [];
+    private readonly XElement _parts = new(Svg + "defs");
 
-    private PartLinker(string drawing) => this.drawing = drawing;
+    private PartLinker(string drawing) => _drawing = drawing;
 
     public static XElement Load(string path)
     {
         var linker = new PartLinker(Path.GetFullPath(path));
-        var root = new XElement(linker.Open(linker.drawing).Root);
-        linker.Link(root, linker.drawing);
-        root.AddFirst(linker.parts);
+        var root = new XElement(linker.Open(linker._drawing).Root);
+        linker.Link(root, linker._drawing);
+        root.AddFirst(linker._parts);
         return root;
     }
 
     private (XElement Root, string Prefix) Open(string file)
     {
-        if (!files.TryGetValue(file, out var opened))
+        if (!_files.TryGetValue(file, out var opened))
         {
             var root = BakeException.Blame(file, () => XElement.Load(file));
             foreach (var element in root.DescendantsAndSelf().Where(element => element.Name.Namespace == XNamespace.None))
@@ -35,10 +35,10 @@ public sealed partial class PartLinker
                 element.Name = Svg + element.Name.LocalName;
             }
 
-            files[file] = opened = (root, file == drawing ? "" : $"part{files.Count}-");
-            if (file != drawing)
+            _files[file] = opened = (root, file == _drawing ? "" : $"part{_files.Count}-");
+            if (file != _drawing)
             {
-                parts.Add(root.Descendants(Svg + "style"));
+                _parts.Add(root.Descendants(Svg + "style"));
             }
         }
 
@@ -74,7 +74,7 @@ public sealed partial class PartLinker
         var (root, prefix) = Open(file);
         var part = root.DescendantsAndSelf().FirstOrDefault(element => element.Attribute("id")?.Value == id)
             ?? throw new FormatException($"{Path.GetFileName(file)} has no part \"{id}\"");
-        if (file != drawing && copied.Add(prefix + id))
+        if (file != _drawing && _copied.Add(prefix + id))
         {
             var copy = new XElement(part);
 
@@ -82,7 +82,7 @@ public sealed partial class PartLinker
             copy.Descendants().Attributes("id").Remove();
             copy.SetAttributeValue("id", prefix + id);
             Link(copy, file);
-            parts.Add(copy);
+            _parts.Add(copy);
         }
 
         return "#" + prefix + id;
