@@ -14,8 +14,8 @@ public sealed class Pirates() : Theme("pirates")
     [
         new("sky", 0),
         new("moon", 4, Y: 600),
-        new("sea", 3),
         new("fleet", 9, Y: 690, Repeats: true),
+        new("sea", 3),
         new("clouds", 34, Y: 560, Repeats: true),
     ];
 
