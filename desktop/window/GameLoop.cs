@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tovarin.Game;
 
 namespace Tovarin.Desktop;
 
@@ -7,6 +8,7 @@ public sealed class GameLoop(GameHost game, GameWindow window)
 {
     private readonly WindowEvents _events = new(window, game.Runtime.Input);
     private readonly FramePacer _pacer = new(window.Renderer);
+    private bool _wasLoading;
     private bool _wasSignalled;
 
     public void Run()
@@ -28,8 +30,24 @@ public sealed class GameLoop(GameHost game, GameWindow window)
             }
 
             game.Step(_pacer.TakeElapsed());
-            window.Show(game.Runtime);
+            ShowFrame();
         }
+    }
+
+    /// <summary>Shows the frame that the game has just run.</summary>
+    public void ShowFrame()
+    {
+        window.Show(game.Runtime);
+
+        // Loading leaves large buffers behind, which would make the next collection a full one in the middle of play.
+        // A run's first frame is still all white, so that is where nobody sees it.
+        var loading = LevelLoader.isLoadingInProgress();
+        if (_wasLoading && !loading)
+        {
+            GC.Collect();
+        }
+
+        _wasLoading = loading;
     }
 
     // A second signal is left to kill the process, in case the game is stuck.

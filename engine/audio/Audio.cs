@@ -42,6 +42,9 @@ public static class Audio
         }
     }
 
+    /// <summary>Has a playlist read ahead of its start.</summary>
+    public static void PreparePlaylist(string name) => Mixer.PreparePlaylist(name);
+
     /// <summary>Fades out the music that is playing, and plays this playlist from its beginning, over and over.</summary>
     public static void StartPlaylist(string name) => Mixer.StartPlaylist(name);
 }

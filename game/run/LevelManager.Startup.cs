@@ -30,6 +30,7 @@ public sealed partial class LevelManager
 
         Audio.MasterVolume = 0;
         UserdataManager.setAudio();
+        Audio.PreparePlaylist(theme);
         setupTovarinGame();
         Scenes.FindObject("LoadingCamera")?.Find<AudioListener>()?.Enabled = false;
         m_input_manager = InputManager.GetInstance ?? SceneObject.Create("InputManager (Backup)").Add(new InputManager());

@@ -18,6 +18,7 @@ public sealed partial class Mixer
     // Not the game's random source: a run must play out the same whatever is heard.
     private readonly Random _random = new(1);
     private Recording? _tune;
+    private string _tuneName = "";
     private long _tuneSerial;
     private long _lastSerial;
     private bool _hasOutput;
@@ -48,10 +49,7 @@ public sealed partial class Mixer
     {
         _hasOutput = true;
         Load(_bank.LoadGroups);
-        if (_tune is not null)
-        {
-            Load(_tune.Load);
-        }
+        PreparePlaylist(_tuneName);
     }
 
     /// <summary>How often this group has been started.</summary>
@@ -107,20 +105,30 @@ public sealed partial class Mixer
         }
     }
 
+    /// <summary>Has a playlist read ahead of its start. The one that is playing plays on.</summary>
+    public void PreparePlaylist(string name)
+    {
+        if (name != _tuneName)
+        {
+            (_tune, _tuneName) = (_bank.OpenTune(name), name);
+        }
+
+        if (_hasOutput && _tune is not null)
+        {
+            Load(_tune.Load);
+        }
+    }
+
     public void StartPlaylist(string name)
     {
-        if ((name == Playlist ? _tune : _bank.OpenTune(name)) is not { } tune)
+        PreparePlaylist(name);
+        if (_tune is not { } tune)
         {
             Log.Error($"Playlist {name} not found");
             return;
         }
 
-        (_tune, Playlist) = (tune, name);
-        if (_hasOutput)
-        {
-            Load(tune.Load);
-        }
-
+        Playlist = name;
         Stop(_tuneSerial);
         lock (_lock)
         {

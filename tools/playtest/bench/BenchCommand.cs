@@ -47,7 +47,10 @@ public sealed class BenchCommand : Command
     {
         using var game = new GameDriver(new() { Seed = seed }) { KeepsInfo = false };
         using var window = OpenWindow(game.Options.ScreenSize);
-        var climb = BeginBusyRun(game, window, theme);
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        using var audio = AudioDevice.Open(game.Runtime.Mixer);
+        var loop = new GameLoop(game.Host, window);
+        var climb = BeginBusyRun(game, loop, theme);
         var pilot = new Pilot(climb, seed);
         var frames = new double[(int)(minutes * 60 / game.FrameSeconds)];
         var (logic, allocated, drawCalls, collections) = (0d, 0L, 0, GC.CollectionCount(2));
@@ -58,7 +61,7 @@ public sealed class BenchCommand : Command
             var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             game.Step();
             logic += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            window.Show(game.Runtime);
+            loop.ShowFrame();
             frames[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             drawCalls = Math.Max(drawCalls, game.Runtime.DrawList.Batches.Length);
@@ -85,18 +88,18 @@ public sealed class BenchCommand : Command
         return window;
     }
 
-    private static Climb BeginBusyRun(GameDriver game, GameWindow window, string theme)
+    private static Climb BeginBusyRun(GameDriver game, GameLoop loop, string theme)
     {
+        // The way into the run goes at a player's pace, so that art and music get the loading screen's second and no more.
+        game.AfterFrame = () =>
+        {
+            loop.ShowFrame();
+            Thread.Sleep(TimeSpan.FromSeconds(game.FrameSeconds));
+        };
         var climb = Climb.Begin(game, theme);
+        game.AfterFrame = null;
         climb.Ninja.debugInvincible();
         climb.Level.m_distance_traveled_on_foot = BusyHeight;
-
-        // The loading screen's second, in which a player's machine has the theme's art decoded.
-        for (var loading = Stopwatch.StartNew(); loading.Elapsed.TotalSeconds < 1;)
-        {
-            window.Show(game.Runtime);
-        }
-
         return climb;
     }
 }

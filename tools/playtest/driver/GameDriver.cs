@@ -41,6 +41,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>The real time that each frame takes.</summary>
     public float FrameSeconds { get; set; } = 1 / 60f;
 
+    /// <summary>Called after each frame that the driver runs.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Keeps the log's plain messages too. A long run turns this off, or they would fill the heap.</summary>
     public bool KeepsInfo { get; set; } = true;
 
@@ -64,6 +67,7 @@ public sealed class GameDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Host.Step(FrameSeconds);
+            AfterFrame?.Invoke();
         }
     }
 
