@@ -1,6 +1,6 @@
 using Tovarin.Content;
 using Tovarin.Game;
-using Tovarin.Platform;
+using Corvane.Platform;
 
 namespace Tovarin.Desktop;
 

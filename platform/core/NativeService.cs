@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>The call shapes that need no response code: fire-and-forget, direct values and collecting.</summary>
 public abstract class NativeService(nint nativeServicePtr)

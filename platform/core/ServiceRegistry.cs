@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>
 /// The directory of services. One is built as soon as we have registered its id and the module has announced it.

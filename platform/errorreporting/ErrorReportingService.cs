@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.ErrorReporting;
 
 /// <inheritdoc cref="IErrorReportingService"/>
 public sealed class ErrorReportingService(nint nativeServicePtr) : NativeService(nativeServicePtr), IErrorReportingService

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.ErrorReporting;
 
 /// <summary>The report of one exception. Making one throws <see cref="RateLimitException"/> when they come too fast.</summary>
 public sealed class ExceptionReport

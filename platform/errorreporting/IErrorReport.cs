@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.ErrorReporting;
 
 /// <summary>A report as the service sees it: it fills in what only the module knows, then uploads the JSON.</summary>
 public interface IErrorReport

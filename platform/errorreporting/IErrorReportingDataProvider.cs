@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.ErrorReporting;
 
 /// <summary>Adds a product's own data to every report.</summary>
 public interface IErrorReportingDataProvider

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.ErrorReporting;
 
 /// <summary>Completes error reports and hands them to the module, which uploads them to Pellock.</summary>
 public interface IErrorReportingService

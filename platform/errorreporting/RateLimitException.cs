@@ -1,3 +1,3 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 public sealed class RateLimitException(string message, Exception? innerException = null) : Exception(message, innerException);

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Utility;
 
 /// <summary>A rate limit that allows bursts: it holds up to a number of tokens, and gains them back at a steady rate.</summary>
 public sealed class TokenBucket(double rate, double max, double initialTokenCount, TimeProvider? clock = null)

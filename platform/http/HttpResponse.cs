@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>A server's answer. Disposing it deletes the file of a download.</summary>
 public sealed class HttpResponse : IDisposable

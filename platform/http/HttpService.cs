@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Tovarin.Engine;
-using static Tovarin.Platform.Argument;
+using static Corvane.Platform.Argument;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <inheritdoc cref="IHttpService"/>
 public sealed unsafe class HttpService(nint nativeServicePtr) : NativeService<HttpResponseCode>(nativeServicePtr), IHttpService

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>
 /// HTTP requests. The synchronous ones block for at most their wait; <see cref="float.MaxValue"/> means no limit.

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>The state and the error that every routine has.</summary>
 public abstract class BasicRoutine : IRoutine

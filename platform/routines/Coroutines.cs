@@ -1,6 +1,6 @@
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Runs one scheduler from the engine's frame.</summary>
 public sealed class Coroutines : Component

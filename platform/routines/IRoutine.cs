@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Work that is spread over frames on the main thread. Once done, it never runs again.</summary>
 public interface IRoutine

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>A value that may be unset. Null counts as a value.</summary>
 public sealed class Optional<T>

@@ -1,7 +1,7 @@
 using System.Collections;
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Turns what a routine function yields into something to wait for.</summary>
 public static class RoutineFactory

@@ -1,6 +1,6 @@
 using System.Runtime.ExceptionServices;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>The scheduler: steps the routines that it owns, in the order in which they were added.</summary>
 public sealed class Routines : IDisposable

@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Tovarin.Native;
-using Tovarin.Platform;
+using Corvane.Platform;
 
 namespace Tovarin.Tests.Native;
 

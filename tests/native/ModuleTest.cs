@@ -1,5 +1,5 @@
 using Tovarin.Native;
-using Tovarin.Platform;
+using Corvane.Platform;
 
 namespace Tovarin.Tests;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Tovarin.Platform;
+using Corvane.Platform;
 using adCallback = Tovarin.Game.AdManager.adCallback;
 
 namespace Tovarin.Game;

@@ -1,4 +1,4 @@
-using Tovarin.Platform;
+using Corvane.Platform;
 
 namespace Tovarin.Game;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Tovarin.Platform;
+using Corvane.Platform;
 using static Tovarin.Game.LocalizationManager;
 
 namespace Tovarin.Game;

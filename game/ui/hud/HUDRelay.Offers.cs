@@ -1,5 +1,5 @@
 using System.Collections;
-using Tovarin.Platform;
+using Corvane.Platform;
 
 namespace Tovarin.Game;
 

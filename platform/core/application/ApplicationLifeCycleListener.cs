@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <inheritdoc cref="IApplicationLifeCycleListener"/>
 public sealed unsafe class ApplicationLifeCycleListener : IApplicationLifeCycleListener

@@ -1,7 +1,7 @@
 using Tovarin.Engine;
-using static Tovarin.Platform.ServiceRegistry;
+using static Corvane.Platform.ServiceRegistry;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>The application as a whole: start-up, exit and the child-privacy state.</summary>
 public static unsafe class CorvaneApplication

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Tells of URLs that the application is opened with.</summary>
 public interface IApplicationLifeCycleListener

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>What the older edition of the game left on this device.</summary>
 public static class OlderEdition

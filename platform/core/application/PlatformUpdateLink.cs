@@ -1,6 +1,6 @@
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Gives the native module its turn once a frame, for the life of the process.</summary>
 public sealed class PlatformUpdateLink : Component

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>The whole child-privacy state.</summary>
 public sealed class SystemUsageStatus

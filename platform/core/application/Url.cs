@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>An incoming URL, taken apart. Nothing in it is decoded.</summary>
 public sealed class Url

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>
 /// One argument of an entry point. Its C# type decides its native form and width, so the argument list of a call is the C

@@ -1,7 +1,7 @@
 using System.Reflection.Emit;
 using System.Runtime.InteropServices;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>
 /// Calls entry points. Each is bound on its first call, to the C signature that the call's arguments spell out.

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>The C parameters of one call, and the copies and pins that must last until it returns.</summary>
 internal unsafe ref struct CallFrame(Span<CallFrame.Slot> slots)

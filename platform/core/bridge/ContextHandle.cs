@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>
 /// Keeps an object alive and findable while the native module holds its context pointer. The pointer is an id that is never

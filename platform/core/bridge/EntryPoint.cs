@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Every C function that we call in the native module, spelled as the module exports it.</summary>
 public enum EntryPoint

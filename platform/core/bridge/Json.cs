@@ -2,7 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>How records are read from, and written for, the native module.</summary>
 internal static class Json

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>A byte payload. It belongs to the module and is good only until the callback returns.</summary>
 internal readonly unsafe record struct NativeBytes(int Length, nint Pointer)

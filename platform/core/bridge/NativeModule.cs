@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Where entry points come from: a shared library beside the executable, or else the host's table.</summary>
 public static class NativeModule

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>The callbacks that services share, one for each shape of result.</summary>
 internal static unsafe class Callbacks

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>What a context pointer stands for: a pending call, or the box of a collecting one.</summary>
 internal interface IReceiver<in TPayload>

@@ -1,6 +1,6 @@
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>An asynchronous call that turns its callback's payload into its value.</summary>
 internal sealed class PendingCall<CODE_T, VALUE_T, TPayload>(EntryPoint entry, Func<TPayload, VALUE_T> read)

@@ -1,6 +1,6 @@
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>The result of a collecting call, which the callback fills before the entry point returns.</summary>
 internal sealed class ResultBox<TPayload, T>(EntryPoint entry, T initial, Func<T, PlatformErrorInternal?, TPayload, T> merge)

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 public static class MarshalExtensions
 {

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Facts about the device and the application. A query for an unknown key gives false and a neutral value.</summary>
 public interface IInformationService

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <inheritdoc cref="IInformationService"/>
 public sealed unsafe class InformationService(nint nativeServicePtr)

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>A failure of one service. Everywhere, a null error means success.</summary>
 public sealed class PlatformError<CODE_T>(string? domain, string? message, CODE_T code)

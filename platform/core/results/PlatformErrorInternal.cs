@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Our copy of the module's error record.</summary>
 public sealed record PlatformErrorInternal(string? Domain, string? Message, int Code)

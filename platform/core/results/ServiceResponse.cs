@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>The outcome of an asynchronous call. A routine yields it, and reads it once it is signalled.</summary>
 public class ServiceResponse<CODE_T>() : EventWaitHandle(false, EventResetMode.ManualReset)

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Keeps a pending call alive while the native module has nothing of it but its context pointer.</summary>
 public abstract class ServiceResponseGCHandle

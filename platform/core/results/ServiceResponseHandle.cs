@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>The pending side of a response.</summary>
 public sealed class ServiceResponseHandle<CODE_T> : ServiceResponseGCHandle, IReceiver<ValueTuple>

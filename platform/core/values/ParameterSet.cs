@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Text parameters in the order in which they were added. A key may appear more than once.</summary>
 public class ParameterSet : IEnumerable<Tuple<string, string>>

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Walks a set's own lists, so it sees pairs that are added on the way.</summary>
 public sealed class ParameterSetEnumerator(List<string> keys, List<string> values) : IEnumerator<Tuple<string, string>>

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Distinct values, the most preferred first.</summary>
 public sealed class PrioritySet<T>

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Makes tuples whose items, unlike those of the standard library's, can be changed.</summary>
 public static class Tuple

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.ErrorReporting.Internal;
 
 /// <summary>The device and the application, as far as the information service knows them.</summary>
 internal sealed class ClientInfo

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.ErrorReporting.Internal;
 
 /// <summary>The JSON document of one report. The report service expects the keys in this order.</summary>
 internal sealed class ErrorPayload : IErrorReport

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.ErrorReporting.Internal;
 
 /// <summary>What an exception says of itself.</summary>
 internal sealed class ExceptionData

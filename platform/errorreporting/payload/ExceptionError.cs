@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.ErrorReporting.Internal;
 
 /// <summary>An exception as a chain of traces: the outermost, the innermost and those between them.</summary>
 internal sealed class ExceptionError

@@ -3,7 +3,7 @@ using System.Reflection;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.ErrorReporting.Internal;
 
 internal sealed partial class StackFrame
 {

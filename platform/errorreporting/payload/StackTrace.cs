@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.ErrorReporting.Internal;
 
 /// <summary>The frames of one exception, or of a call stack that gives context.</summary>
 internal sealed class StackTrace

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Runs its children side by side until one is done, then kills the others.</summary>
 public sealed class AnyRoutine(params object?[]? objects) : ListRoutine(objects)

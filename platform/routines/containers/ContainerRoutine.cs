@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>A routine that runs others. It steps and kills the children that it owns, and only waits for the rest.</summary>
 public abstract class ContainerRoutine : BasicRoutine

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Try, catch and finally around a routine.</summary>
 public sealed class ExceptionRoutine : ContainerRoutine

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>A container whose children are given as values, or as sequences of values.</summary>
 public abstract class ListRoutine : ContainerRoutine

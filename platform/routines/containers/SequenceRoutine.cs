@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Runs its children one after another.</summary>
 public sealed class SequenceRoutine(params object?[]? objects) : ListRoutine(objects)

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Runs its children side by side until all are done.</summary>
 public sealed class SplitRoutine(params object?[]? objects) : ListRoutine(objects)

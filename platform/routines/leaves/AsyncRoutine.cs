@@ -1,6 +1,6 @@
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Waits for an operation of the engine, such as a scene load.</summary>
 public sealed class AsyncRoutine : BasicRoutine

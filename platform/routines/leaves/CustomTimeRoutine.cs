@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Waits on a clock of the caller's.</summary>
 public sealed class CustomTimeRoutine : DelayRoutine<double>

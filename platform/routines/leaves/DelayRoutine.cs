@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Waits until a clock has moved on by a delay, counted from the routine's first step.</summary>
 public abstract class DelayRoutine<T>(T delay) : BasicRoutine

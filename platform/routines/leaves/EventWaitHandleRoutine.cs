@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Waits for a signal without blocking: this is how a result from another thread reaches the main one.</summary>
 public sealed class EventWaitHandleRoutine : PollingRoutine

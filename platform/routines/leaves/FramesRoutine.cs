@@ -1,6 +1,6 @@
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Waits for a number of frames.</summary>
 public sealed class FramesRoutine(int delay) : DelayRoutine<int>(delay)

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Runs an action once.</summary>
 public sealed class LambdaRoutine : PollingRoutine

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Asks once a step whether it is finished. An error in the asking kills it.</summary>
 public abstract class PollingRoutine : BasicRoutine

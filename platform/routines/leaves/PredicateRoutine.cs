@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Waits until a condition holds.</summary>
 public sealed class PredicateRoutine : PollingRoutine

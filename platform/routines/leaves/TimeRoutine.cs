@@ -1,6 +1,6 @@
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Waits for seconds of scaled game time, so it stands still while the game is paused.</summary>
 public sealed class TimeRoutine(float delay) : DelayRoutine<float>(delay)

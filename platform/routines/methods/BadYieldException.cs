@@ -1,3 +1,3 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 public sealed class BadYieldException(string message) : Exception(message);

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Has a result once it has completed.</summary>
 public interface IReturn<T>

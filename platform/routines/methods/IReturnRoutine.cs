@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>A routine with a result.</summary>
 public interface IReturnRoutine<T> : IRoutine, IReturn<T>;

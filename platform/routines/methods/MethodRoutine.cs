@@ -1,7 +1,7 @@
 using System.Collections;
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 /// <summary>Drives an iterator. Yielding null waits a frame; anything else is waited for as a routine.</summary>
 public class MethodRoutine : ContainerRoutine

@@ -1,3 +1,3 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform;
 
 public sealed class TypeMismatchException(string message) : Exception(message);

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
-using static Tovarin.Platform.Argument;
+using static Corvane.Platform.Argument;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Ads;
 
 /// <inheritdoc cref="IAdsService"/>
 public sealed unsafe class AdsService : NativeService<AdsResponseCode>, IAdsService

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Ads;
 
 /// <summary>Interstitials and banners, addressed by the tag of their placement.</summary>
 public interface IAdsService

@@ -1,3 +1,3 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Ads;
 
 public delegate void OnAdStateChangedHandler(string? adId, AdState adState, AdType adType);

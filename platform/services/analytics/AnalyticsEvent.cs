@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Analytics;
 
 /// <summary>A named event with its parameters. Sending does nothing while there is no analytics service.</summary>
 public sealed class AnalyticsEvent(string name) : ParameterSet

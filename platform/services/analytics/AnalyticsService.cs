@@ -1,6 +1,6 @@
-using static Tovarin.Platform.Argument;
+using static Corvane.Platform.Argument;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Analytics;
 
 /// <inheritdoc cref="IAnalyticsService"/>
 public sealed class AnalyticsService(nint nativeServicePtr) : NativeService(nativeServicePtr), IAnalyticsService

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Analytics;
 
 /// <summary>Analytics for all of the module's providers at once, or for one of them by its id.</summary>
 public interface IAnalyticsService

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
-using static Tovarin.Platform.Argument;
+using static Corvane.Platform.Argument;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Facebook;
 
 /// <inheritdoc cref="IFacebookService"/>
 public sealed class FacebookService : NativeService<FacebookResponseCode>, IFacebookService
@@ -11,7 +11,7 @@ public sealed class FacebookService : NativeService<FacebookResponseCode>, IFace
     public FacebookService(nint nativeServicePtr)
         : base(nativeServicePtr)
     {
-        SerializedTypeBinder.RegisterType(ServiceIdentifierShort, typeof(FacebookPerson));
+        SerializedTypeBinder.RegisterType(ServiceIdentifierShort, typeof(Person));
         Send(
             ZRFacebookRegisterAuthenticationStateChangeCallback,
             m_socialServiceProvider.MakeContext(), SocialServiceProvider.StateCallback);
@@ -25,7 +25,7 @@ public sealed class FacebookService : NativeService<FacebookResponseCode>, IFace
 
     public ISocialServiceProvider GetSocialServiceProvider() => m_socialServiceProvider;
 
-    public FacebookPerson? GetLoggedInPerson() => CollectRecord<FacebookPerson>(ZRFacebookGetLoggedInPerson);
+    public Person? GetLoggedInPerson() => CollectRecord<Person>(ZRFacebookGetLoggedInPerson);
 
     public ServiceResponse<FacebookResponseCode> Login(bool silent) => Request(ZRFacebookLogin, silent);
 
@@ -80,9 +80,9 @@ public sealed class FacebookService : NativeService<FacebookResponseCode>, IFace
 
     public ServiceResponse<FacebookResponseCode> DeleteScore() => Request(ZRFacebookDeleteScore);
 
-    public ServiceResponse<FacebookResponseCode, List<FacebookPerson>?> GetFriends(bool requestPermissionsIfPreviouslyDeclined) =>
+    public ServiceResponse<FacebookResponseCode, List<Person>?> GetFriends(bool requestPermissionsIfPreviouslyDeclined) =>
         Request(
-            ZRFacebookGetFriends, Callbacks.BytesResponse, json => json.ToRecord<List<FacebookPerson>>(),
+            ZRFacebookGetFriends, Callbacks.BytesResponse, json => json.ToRecord<List<Person>>(),
             requestPermissionsIfPreviouslyDeclined);
 
     public ServiceResponse<FacebookResponseCode, byte[]?> GetPhoto(string? facebookId, FacebookPhotoSize size) =>

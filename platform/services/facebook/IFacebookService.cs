@@ -1,12 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Facebook;
 
 /// <summary>Facebook: log-in, sharing, friends and app events.</summary>
 public interface IFacebookService : ISocialService
 {
     /// <summary>Null when nobody is logged in.</summary>
-    FacebookPerson? GetLoggedInPerson();
+    Person? GetLoggedInPerson();
 
     ServiceResponse<FacebookResponseCode> Login(bool silent);
 
@@ -44,7 +44,7 @@ public interface IFacebookService : ISocialService
     ServiceResponse<FacebookResponseCode> DeleteScore();
 
     /// <summary>The value is null when the module sends no list.</summary>
-    ServiceResponse<FacebookResponseCode, List<FacebookPerson>?> GetFriends(bool requestPermissionsIfPreviouslyDeclined);
+    ServiceResponse<FacebookResponseCode, List<Person>?> GetFriends(bool requestPermissionsIfPreviouslyDeclined);
 
     /// <summary>The value is the bytes of an image file, or null.</summary>
     ServiceResponse<FacebookResponseCode, byte[]?> GetPhoto(string? facebookId, FacebookPhotoSize size);

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Facebook;
 
 /// <summary>The extended profile of the person who is logged in.</summary>
 public sealed class PersonExtended

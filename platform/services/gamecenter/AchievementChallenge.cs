@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GameCenter;
 
 public sealed class AchievementChallenge
 {

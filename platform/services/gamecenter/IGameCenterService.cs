@@ -1,9 +1,9 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GameCenter;
 
 /// <summary>Game Center. It has no implementation, so looking it up always gives null.</summary>
 public interface IGameCenterService : ISocialService
 {
-    GameCenterPerson? GetLoggedInPerson();
+    Person? GetLoggedInPerson();
 
     ServiceResponse<GameCenterResponseCode> Login(bool allowUI);
 
@@ -30,7 +30,7 @@ public interface IGameCenterService : ISocialService
 
     void ResetAllAchievementProgress();
 
-    ServiceResponse<GameCenterResponseCode, List<GameCenterPerson>> GetFriends();
+    ServiceResponse<GameCenterResponseCode, List<Person>> GetFriends();
 
     ServiceResponse<GameCenterResponseCode> DisplayChallengesUI();
 

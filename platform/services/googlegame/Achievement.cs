@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GoogleGame;
 
 /// <summary>An achievement, and how far the player has got with it.</summary>
 public sealed class Achievement

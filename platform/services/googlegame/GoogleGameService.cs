@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GoogleGame;
 
 /// <inheritdoc cref="IGoogleGameService"/>
 public sealed class GoogleGameService : NativeService<GoogleGameResponseCode>, IGoogleGameService
@@ -8,7 +8,7 @@ public sealed class GoogleGameService : NativeService<GoogleGameResponseCode>, I
     public GoogleGameService(nint nativeServicePtr)
         : base(nativeServicePtr)
     {
-        SerializedTypeBinder.RegisterType(ServiceIdentifierShort, typeof(GoogleGamePerson));
+        SerializedTypeBinder.RegisterType(ServiceIdentifierShort, typeof(Person));
         Send(
             ZRGoogleGameRegisterAuthenticationStateChangeCallback,
             m_socialServiceProvider.MakeContext(), SocialServiceProvider.StateCallback);
@@ -22,7 +22,7 @@ public sealed class GoogleGameService : NativeService<GoogleGameResponseCode>, I
 
     public ISocialServiceProvider GetSocialServiceProvider() => m_socialServiceProvider;
 
-    public GoogleGamePerson? GetLoggedInPerson() => CollectRecord<GoogleGamePerson>(ZRGoogleGameGetLoggedInPerson);
+    public Person? GetLoggedInPerson() => CollectRecord<Person>(ZRGoogleGameGetLoggedInPerson);
 
     public ServiceResponse<GoogleGameResponseCode> Login(bool silent) => Request(ZRGoogleGameLogin, silent);
 

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GoogleGame;
 
 internal sealed class GoogleGameSocialServiceProvider : SocialServiceProvider
 {

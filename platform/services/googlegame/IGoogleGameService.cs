@@ -1,10 +1,10 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GoogleGame;
 
 /// <summary>Google Play Games: log-in, leaderboards and achievements.</summary>
 public interface IGoogleGameService : ISocialService
 {
     /// <summary>Null when nobody is logged in.</summary>
-    GoogleGamePerson? GetLoggedInPerson();
+    Person? GetLoggedInPerson();
 
     ServiceResponse<GoogleGameResponseCode> Login(bool silent);
 

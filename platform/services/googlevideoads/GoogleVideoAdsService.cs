@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GoogleVideoAds;
 
 /// <inheritdoc cref="IGoogleVideoAdsService"/>
 public sealed unsafe class GoogleVideoAdsService : NativeService<GoogleVideoAdsResponseCode>, IGoogleVideoAdsService

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GoogleVideoAds;
 
 /// <summary>Rewarded videos, addressed by ad unit id.</summary>
 public interface IGoogleVideoAdsService

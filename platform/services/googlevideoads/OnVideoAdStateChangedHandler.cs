@@ -1,3 +1,3 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GoogleVideoAds;
 
 public delegate void OnVideoAdStateChangedHandler(string? adUnitId, AdState adState);

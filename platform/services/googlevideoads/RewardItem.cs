@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GoogleVideoAds;
 
 /// <summary>What watching a video has earned.</summary>
 public sealed class RewardItem

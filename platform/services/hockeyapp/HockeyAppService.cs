@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.HockeyApp;
 
 /// <inheritdoc cref="IHockeyAppService"/>
 public sealed class HockeyAppService(nint nativeServicePtr) : NativeService(nativeServicePtr), IHockeyAppService

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.HockeyApp;
 
 /// <summary>Crashes on purpose, to try out the crash reporter.</summary>
 public interface IHockeyAppService

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.IAP;
 
 /// <inheritdoc cref="IIAPService"/>
 public sealed unsafe class IAPService(nint nativeServicePtr) : NativeService<IAPResponseCode>(nativeServicePtr), IIAPService

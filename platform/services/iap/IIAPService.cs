@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.IAP;
 
 /// <summary>The store. Products go by the game's own names; consuming hands a purchase over, once.</summary>
 public interface IIAPService

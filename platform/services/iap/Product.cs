@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.IAP;
 
 /// <summary>A product as the store offers it.</summary>
 public sealed class Product

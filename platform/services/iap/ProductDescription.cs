@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.IAP;
 
 /// <summary>Ties the game's name for a product to the store's id.</summary>
 public sealed class ProductDescription(string? name, string? productId, ProductType type)

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.IAP;
 
 /// <summary>How the check of a purchase's receipt came out.</summary>
 public enum ProductState

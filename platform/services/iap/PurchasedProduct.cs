@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.IAP;
 
 /// <summary>One purchase. Its text leaves the receipt out, so it is safe to log.</summary>
 public sealed class PurchasedProduct

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Kochava;
 
 /// <summary>Attribution events.</summary>
 public interface IKochavaAnalyticsService

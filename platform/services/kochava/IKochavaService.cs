@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Kochava;
 
 /// <summary>Install attribution.</summary>
 public interface IKochavaService

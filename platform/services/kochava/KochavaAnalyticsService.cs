@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Kochava;
 
 /// <inheritdoc cref="IKochavaAnalyticsService"/>
 public sealed class KochavaAnalyticsService(nint nativeServicePtr)

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Kochava;
 
 public enum KochavaResponseCode
 {

@@ -1,6 +1,6 @@
-using static Tovarin.Platform.Argument;
+using static Corvane.Platform.Argument;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Kochava;
 
 /// <inheritdoc cref="IKochavaService"/>
 public sealed class KochavaService(nint nativeServicePtr) : NativeService<KochavaResponseCode>(nativeServicePtr), IKochavaService

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Localytics;
 
 /// <summary>What this analytics provider offers beyond <see cref="IAnalyticsService"/>.</summary>
 public interface ILocalyticsService

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Localytics;
 
 /// <inheritdoc cref="ILocalyticsService"/>
 public sealed class LocalyticsService(nint nativeServicePtr) : NativeService(nativeServicePtr), ILocalyticsService

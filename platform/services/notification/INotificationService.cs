@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Notification;
 
 /// <summary>Local notifications, the push token and the application's badge.</summary>
 public interface INotificationService

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Notification;
 
 /// <summary>A notification that has been scheduled.</summary>
 public sealed class LocalNotification

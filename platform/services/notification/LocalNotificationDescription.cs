@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Notification;
 
 /// <summary>A notification to schedule.</summary>
 public struct LocalNotificationDescription

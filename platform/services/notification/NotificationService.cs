@@ -1,6 +1,6 @@
-using static Tovarin.Platform.Argument;
+using static Corvane.Platform.Argument;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Notification;
 
 /// <inheritdoc cref="INotificationService"/>
 public sealed unsafe class NotificationService(nint nativeServicePtr)

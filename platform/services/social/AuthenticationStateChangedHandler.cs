@@ -1,3 +1,3 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 public delegate void AuthenticationStateChangedHandler(object sender, SocialServiceState state);

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <summary>One person's score on one leaderboard.</summary>
 public sealed class FriendScore

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <summary>What every service that one logs in to has.</summary>
 public interface ISocialService

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <summary>
 /// One service's log-in state, in a form that is the same for all. The properties are null without that service.

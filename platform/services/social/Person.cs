@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <summary>A member of a social network. Each network has its own kind.</summary>
 public abstract class Person

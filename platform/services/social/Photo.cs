@@ -1,6 +1,6 @@
 using Tovarin.Engine;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <summary>A person's picture, as the bytes of an image file.</summary>
 public sealed class Photo(string? personId, string? providerId, byte[] data)

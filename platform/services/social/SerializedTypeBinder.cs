@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <summary>Gives each person of a mixed list the type that its tag names. Only a registered tag can name a type.</summary>
 public sealed class SerializedTypeBinder : JsonConverter<Person>

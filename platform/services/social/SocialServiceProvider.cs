@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <summary>What the providers share. They differ in the service that they look up, at every read.</summary>
 internal abstract unsafe class SocialServiceProvider : ISocialServiceProvider

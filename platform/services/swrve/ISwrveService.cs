@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Swrve;
 
 /// <summary>Remote configuration. A read gives the remote value of an attribute, or else the default registered for it.</summary>
 public interface ISwrveService

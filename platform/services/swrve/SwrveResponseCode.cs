@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Swrve;
 
 public enum SwrveResponseCode
 {

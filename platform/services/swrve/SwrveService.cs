@@ -1,6 +1,6 @@
-using static Tovarin.Platform.Argument;
+using static Corvane.Platform.Argument;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Swrve;
 
 /// <inheritdoc cref="ISwrveService"/>
 public sealed unsafe class SwrveService(nint nativeServicePtr) : NativeService<SwrveResponseCode>(nativeServicePtr), ISwrveService

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.UI;
 
 /// <summary>What the e-mail composer opens with.</summary>
 public sealed class ComposeEmailParams

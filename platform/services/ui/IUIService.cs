@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.UI;
 
 /// <summary>
 /// The device's own dialogs and screens. A response completes when its screen has closed, or could not be shown.

@@ -1,6 +1,6 @@
-using static Tovarin.Platform.Argument;
+using static Corvane.Platform.Argument;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.UI;
 
 /// <inheritdoc cref="IUIService"/>
 public sealed class UIService(nint nativeServicePtr) : NativeService<UIResponseCode>(nativeServicePtr), IUIService

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Tovarin.Native;
-using Tovarin.Platform;
+using Corvane.Platform;
 
 namespace Tovarin.Tests.Native;
 

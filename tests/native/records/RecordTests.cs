@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Tovarin.Platform;
+using Corvane.Platform;
 
 namespace Tovarin.Tests.Native;
 

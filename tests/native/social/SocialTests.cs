@@ -1,6 +1,6 @@
 using Tovarin.Native;
-using Tovarin.Platform;
-using static Tovarin.Platform.GoogleGameLeaderboardScoreTimeScope;
+using Corvane.Platform;
+using static Corvane.Platform.GoogleGame.GoogleGameLeaderboardScoreTimeScope;
 
 namespace Tovarin.Tests.Native;
 

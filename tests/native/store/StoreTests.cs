@@ -1,6 +1,6 @@
 using Tovarin.Native;
-using Tovarin.Platform;
-using static Tovarin.Platform.ProductState;
+using Corvane.Platform;
+using static Corvane.Platform.IAP.ProductState;
 
 namespace Tovarin.Tests.Native;
 

@@ -1,5 +1,5 @@
-using Tovarin.Platform;
-using static Tovarin.Platform.EntryPoint;
+using Corvane.Platform;
+using static Corvane.Platform.EntryPoint;
 
 namespace Tovarin.Tests;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Tovarin.Platform;
-using static Tovarin.Platform.EntryPoint;
+using Corvane.Platform;
+using static Corvane.Platform.EntryPoint;
 
 namespace Tovarin.Tests;
 

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Tovarin.Game;
-using Tovarin.Platform;
+using Corvane.Platform;
+using Corvane.Platform.GoogleGame;
+using Corvane.Platform.IAP;
 
 namespace Tovarin.Playtest;
 

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Facebook;
 
 /// <summary>A link to share.</summary>
 public sealed class FacebookShareLinkContent

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Facebook;
 
 public enum FacebookShareLinkContentMode
 {

@@ -1,3 +1,3 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.IAP;
 
 public sealed class NonRenewableSubscriptionPeriod : SubscriptionPeriod;

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.IAP;
 
 /// <summary>What every period of a subscription has.</summary>
 public abstract class SubscriptionPeriod

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <summary>The module's cache of profile pictures. A photo is null when there is none.</summary>
 public interface IPhotoCacheService

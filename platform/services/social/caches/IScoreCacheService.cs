@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <summary>The module's cache of friends' scores.</summary>
 public interface IScoreCacheService

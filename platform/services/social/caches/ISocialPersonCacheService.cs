@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <summary>
 /// The module's cache of the player's friends on every network. A query gives null when the module sends nothing.

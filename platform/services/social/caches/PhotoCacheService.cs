@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <inheritdoc cref="IPhotoCacheService"/>
 public sealed unsafe class PhotoCacheService(nint nativeServicePtr)

@@ -1,4 +1,4 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <inheritdoc cref="IScoreCacheService"/>
 public sealed class ScoreCacheService(nint nativeServicePtr)

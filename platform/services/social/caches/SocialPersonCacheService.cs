@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Social;
 
 /// <inheritdoc cref="ISocialPersonCacheService"/>
 public sealed class SocialPersonCacheService(nint nativeServicePtr)

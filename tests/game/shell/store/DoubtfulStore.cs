@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Tovarin.Native;
-using Tovarin.Platform;
-using static Tovarin.Platform.EntryPoint;
+using Corvane.Platform;
+using static Corvane.Platform.EntryPoint;
 
 namespace Tovarin.Tests;
 

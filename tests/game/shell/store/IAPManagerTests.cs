@@ -1,5 +1,5 @@
 using Tovarin.Game;
-using Tovarin.Platform;
+using Corvane.Platform;
 
 namespace Tovarin.Tests;
 

@@ -1,5 +1,5 @@
-using Tovarin.Platform;
-using static Tovarin.Platform.EntryPoint;
+using Corvane.Platform;
+using static Corvane.Platform.EntryPoint;
 
 namespace Tovarin.Tests;
 
@@ -21,7 +21,7 @@ public sealed unsafe class SerializedTypeBinderTests : ScriptedModuleTest
         Assert.Equal(
             ["Facebook.Person - ID: 7 | Alias:  | First: Ada | Last: ", "GoogleGame.Person - PersonId:  | Alias: Bo"],
             cache.Refresh(false).Value.Select(person => person.ToString()));
-        json = $$"""[{"$type":"{{typeof(GameCenterPerson).AssemblyQualifiedName}}"}]""";
+        json = $$"""[{"$type":"{{typeof(Corvane.Platform.GameCenter.Person).AssemblyQualifiedName}}"}]""";
         Assert.NotNull(cache.Refresh(false).Error);
     }
 }

@@ -1,8 +1,8 @@
 using System.Text.Json.Serialization;
 
-namespace Tovarin.Platform;
+namespace Corvane.Platform.Facebook;
 
-public sealed class FacebookPerson : Person
+public sealed class Person : Social.Person
 {
     [JsonPropertyName("4")]
     public string? FirstName { get; set; }

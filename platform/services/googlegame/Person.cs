@@ -1,6 +1,6 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GoogleGame;
 
-public sealed class GoogleGamePerson : Person
+public sealed class Person : Social.Person
 {
     public override string ToString() => $"GoogleGame.Person - PersonId: {PersonId} | Alias: {Alias}";
 }

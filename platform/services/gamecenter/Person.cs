@@ -1,6 +1,6 @@
-namespace Tovarin.Platform;
+namespace Corvane.Platform.GameCenter;
 
-public sealed class GameCenterPerson : Person
+public sealed class Person : Social.Person
 {
     public override string ToString() => $"GameCenter.Person - PersonId: {PersonId} | Alias: {Alias}";
 }
