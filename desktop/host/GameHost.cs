@@ -1,6 +1,6 @@
+using Corvane.Platform;
 using Tovarin.Content;
 using Tovarin.Game;
-using Corvane.Platform;
 
 namespace Tovarin.Desktop;
 

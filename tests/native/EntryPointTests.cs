@@ -1,8 +1,8 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text.Json;
-using Tovarin.Native;
 using Corvane.Platform;
+using Tovarin.Native;
 
 namespace Tovarin.Tests.Native;
 

@@ -1,8 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Tovarin.Native;
 using Corvane.Platform;
+using Tovarin.Native;
 
 namespace Tovarin.Tests.Native;
 

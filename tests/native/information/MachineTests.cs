@@ -1,5 +1,5 @@
-using Tovarin.Native;
 using Corvane.Platform;
+using Tovarin.Native;
 
 namespace Tovarin.Tests.Native;
 

@@ -1,5 +1,5 @@
-using Tovarin.Native;
 using Corvane.Platform;
+using Tovarin.Native;
 using static Corvane.Platform.GoogleGame.GoogleGameLeaderboardScoreTimeScope;
 
 namespace Tovarin.Tests.Native;

@@ -1,8 +1,8 @@
 using System.Text.Json;
-using Tovarin.Game;
 using Corvane.Platform;
 using Corvane.Platform.GoogleGame;
 using Corvane.Platform.IAP;
+using Tovarin.Game;
 
 namespace Tovarin.Playtest;
 

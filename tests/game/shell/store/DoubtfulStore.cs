@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using Tovarin.Native;
 using Corvane.Platform;
+using Tovarin.Native;
 using static Corvane.Platform.EntryPoint;
 
 namespace Tovarin.Tests;

@@ -1,5 +1,5 @@
-using Tovarin.Game;
 using Corvane.Platform;
+using Tovarin.Game;
 
 namespace Tovarin.Tests;
 
