@@ -1,16 +1,14 @@
-using System.Reflection.Emit;
 using System.Runtime.InteropServices;
+using Slot = Corvane.Platform.CallFrame.Slot;
 
 namespace Corvane.Platform;
 
 /// <summary>
 /// Calls entry points. Each is bound on its first call, to the C signature that the call's arguments spell out.
 /// </summary>
-internal static unsafe class Bridge
+internal static unsafe partial class Bridge
 {
-    private static readonly Stub?[] s_stubs = new Stub?[Enum.GetValues<EntryPoint>().Length];
-
-    private delegate void Stub(CallFrame.Slot* slots, void* result);
+    private static readonly Binding?[] s_bindings = new Binding?[Enum.GetValues<EntryPoint>().Length];
 
     public static void Call(EntryPoint entry, params ReadOnlySpan<Argument> arguments) => Call(entry, [], arguments);
 
@@ -18,13 +16,13 @@ internal static unsafe class Bridge
         where T : unmanaged => Call<T>(entry, [], arguments);
 
     public static void Call(EntryPoint entry, ReadOnlySpan<Argument> first, ReadOnlySpan<Argument> rest) =>
-        Invoke(entry, first, rest, typeof(void), null);
+        Invoke(entry, first, rest, 'v', null);
 
     public static T Call<T>(EntryPoint entry, ReadOnlySpan<Argument> first, ReadOnlySpan<Argument> rest)
         where T : unmanaged
     {
         T result = default;
-        Invoke(entry, first, rest, typeof(T), &result);
+        Invoke(entry, first, rest, ResultOf<T>(), &result);
         return result;
     }
 
@@ -37,15 +35,16 @@ internal static unsafe class Bridge
     }
 
     private static void Invoke(
-        EntryPoint entry, ReadOnlySpan<Argument> first, ReadOnlySpan<Argument> rest, Type resultType, void* result)
+        EntryPoint entry, ReadOnlySpan<Argument> first, ReadOnlySpan<Argument> rest, char result, void* resultSlot)
     {
-        var slots = stackalloc CallFrame.Slot[CallFrame.MaxParameters];
-        var frame = new CallFrame(new Span<CallFrame.Slot>(slots, CallFrame.MaxParameters));
+        var slots = stackalloc Slot[CallFrame.MaxParameters];
+        var frame = new CallFrame(new Span<Slot>(slots, CallFrame.MaxParameters));
         try
         {
             frame.Add(first);
             frame.Add(rest);
-            (s_stubs[(int)entry] ??= Bind(entry.ToString(), frame.Slots, resultType))(slots, result);
+            var binding = s_bindings[(int)entry] ??= Bind(entry.ToString(), frame.Slots, result);
+            binding.Call(binding.Function, slots, resultSlot);
         }
         finally
         {
@@ -53,45 +52,48 @@ internal static unsafe class Bridge
         }
     }
 
-    // Builds "*result = function(slots[0], slots[1], ...)", which spares us two hundred function-pointer types written by hand.
-    private static Stub Bind(string name, ReadOnlySpan<CallFrame.Slot> slots, Type resultType)
+    private static Binding Bind(string name, ReadOnlySpan<Slot> slots, char result)
     {
         var function = NativeModule.Find(name);
-        var method = new DynamicMethod(name, null, [typeof(CallFrame.Slot*), typeof(void*)], typeof(Bridge).Module);
-        var code = method.GetILGenerator();
-        if (resultType != typeof(void))
-        {
-            code.Emit(OpCodes.Ldarg_1);
-        }
-
-        var parameters = new Type[slots.Length];
-        for (var i = 0; i < slots.Length; i++)
-        {
-            parameters[i] = TypeOf(slots[i].Kind);
-            code.Emit(OpCodes.Ldarg_0);
-            code.Emit(OpCodes.Ldc_I4, i * sizeof(CallFrame.Slot));
-            code.Emit(OpCodes.Add);
-            code.Emit(OpCodes.Ldobj, parameters[i]);
-        }
-
-        code.Emit(OpCodes.Ldc_I8, (long)function);
-        code.Emit(OpCodes.Conv_I);
-        code.EmitCalli(OpCodes.Calli, CallingConvention.Cdecl, resultType, parameters);
-        if (resultType != typeof(void))
-        {
-            code.Emit(OpCodes.Stobj, resultType);
-        }
-
-        code.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Stub>();
+        var signature = $"{LettersOf(slots)}>{result}";
+        var call = CallFor(signature);
+        return call is not null
+            ? new Binding(function, call)
+            : throw new NotSupportedException($"The bridge has no call for {name}, whose C signature is {signature}");
     }
 
-    private static Type TypeOf(Argument.Form form) => form switch
+    private static string LettersOf(ReadOnlySpan<Slot> slots)
     {
-        Argument.Form.Int32 => typeof(int),
-        Argument.Form.Int64 => typeof(long),
-        Argument.Form.Float => typeof(float),
-        Argument.Form.Double => typeof(double),
-        _ => typeof(nint),
-    };
+        var letters = new char[slots.Length];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            letters[i] = slots[i].Kind switch
+            {
+                Argument.Form.Int32 => 'I',
+                Argument.Form.Int64 => 'L',
+                Argument.Form.Float => 'F',
+                Argument.Form.Double => 'D',
+                _ => 'P',
+            };
+        }
+
+        return new string(letters);
+    }
+
+    private static char ResultOf<T>()
+        where T : unmanaged =>
+        typeof(T) == typeof(float) ? 'F'
+        : typeof(T) == typeof(double) ? 'D'
+        : typeof(T) == typeof(nint) || typeof(T) == typeof(nuint) ? 'P'
+        : sizeof(T) == sizeof(long) ? 'L'
+        : sizeof(T) == sizeof(int) ? 'I'
+        : throw new NotSupportedException($"No entry point returns a {typeof(T).Name}");
+
+    /// <summary>An entry point's address, and the call that fits its signature.</summary>
+    private sealed class Binding(nint function, delegate*<nint, Slot*, void*, void> call)
+    {
+        public nint Function { get; } = function;
+
+        public delegate*<nint, Slot*, void*, void> Call { get; } = call;
+    }
 }

@@ -134,5 +134,15 @@ internal unsafe ref struct CallFrame(Span<CallFrame.Slot> slots)
         public Argument.Form Kind;
         public void* Copy;
         public GCHandle Pin;
+
+        public readonly int I => (int)Bits;
+
+        public readonly long L => Bits;
+
+        public readonly nint P => (nint)Bits;
+
+        public readonly float F => BitConverter.Int32BitsToSingle((int)Bits);
+
+        public readonly double D => BitConverter.Int64BitsToDouble(Bits);
     }
 }
