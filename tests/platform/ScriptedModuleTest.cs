@@ -65,6 +65,12 @@ public abstract unsafe class ScriptedModuleTest
         return texts is null ? "NULL" : $"[{string.Join(',', read)}]";
     }
 
+    protected static void AnswerNone(nint callback, nint context, nint error) =>
+        ((delegate* unmanaged<nint, nint, void>)callback)(context, error);
+
+    protected static void AnswerInt(nint callback, nint context, nint error, int value) =>
+        ((delegate* unmanaged<nint, nint, int, void>)callback)(context, error, value);
+
     protected static void AnswerBytes(nint callback, nint context, nint error, string payload) =>
         ((delegate* unmanaged<nint, nint, int, nint, void>)callback)(
             context, error, Encoding.UTF8.GetByteCount(payload), Allocate(payload));
@@ -81,9 +87,13 @@ public abstract unsafe class ScriptedModuleTest
     {
         if (json() is { } text)
         {
-            ((delegate* unmanaged<nint, int, nint, void>)callback)(context, Encoding.UTF8.GetByteCount(text), Allocate(text));
+            AnswerRecords(callback, context, text);
         }
     });
+
+    /// <summary>Calls a collecting callback, which takes no error.</summary>
+    protected static void AnswerRecords(nint callback, nint context, string json) =>
+        ((delegate* unmanaged<nint, int, nint, void>)callback)(context, Encoding.UTF8.GetByteCount(json), Allocate(json));
 
     protected void Announce(string id, nint pointer = ServicePointer) =>
         ((delegate* unmanaged<nint, nint, void>)Announcer)(Allocate(id), pointer);

@@ -57,4 +57,107 @@ public sealed unsafe class UIServiceTests : ScriptedModuleTest
             ["[]0 []0 []0 NULL:0 NULL:0 NULL NULL 0 0 0", "[a,b]2 []0 [c]1 Hi:2 you:3 [x,y] [f,g] 2 1 010203 1+2"],
             _seen);
     }
+
+    // Each answer differs from the others, so an answer read from the wrong place or in the wrong form shows.
+    [IsolatedFact]
+    public void Each_operation_sends_its_own_texts_and_reads_its_own_answer()
+    {
+        On(ZRPlatformUIShowRatingsDialog, (nint _, nint context, nint callback, char* title, int titleLength, char* message,
+            int messageLength, char* yes, int yesLength, char* no, int noLength) =>
+        {
+            _seen.Add($"rating {Wide(title, titleLength)} {Wide(message, messageLength)} {Wide(yes, yesLength)} "
+                + Wide(no, noLength));
+            AnswerInt(callback, context, 0, 1);
+        });
+        On(ZRPlatformUIGetComposeMailAvailabilitySate, (void* _) => 2);
+        var alerts = 0;
+        On(ZRPlatformUIShowAlert, (nint _, nint context, nint callback, char* title, int titleLength, char* message,
+            int messageLength, char* yes, int yesLength, char* no, int noLength, char* neutral, int neutralLength,
+            int cancelable) =>
+        {
+            _seen.Add($"alert {Wide(title, titleLength)} {Wide(message, messageLength)} {Wide(yes, yesLength)} "
+                + $"{Wide(no, noLength)} {Wide(neutral, neutralLength)} {cancelable}");
+            AnswerInt(callback, context, 0, alerts++);
+        });
+        On(ZRPlatformUIShowComposeEmailDialog, (nint _, nint context, nint callback, nint* to) =>
+            AnswerInt(callback, context, Texts(to) == "[]" ? Error(4) : 0, 1));
+        On(ZRPlatformUIShowDialogMultiButton, (nint _, nint context, nint callback, char* title) =>
+            AnswerInt(callback, context, 0, 2));
+        var prompts = new Queue<string>(["", "Ниндзя"]);
+        On(ZRPromptForTextInput, (nint _, nint context, nint callback, char* start, int startLength, char* hint,
+            int hintLength, char* confirm, int confirmLength, char* cancel, int cancelLength) =>
+        {
+            _seen.Add($"prompt {Wide(start, startLength)} {Wide(hint, hintLength)} {Wide(confirm, confirmLength)} "
+                + Wide(cancel, cancelLength));
+            AnswerBytes(callback, context, 0, prompts.Dequeue());
+        });
+        On(ZRPromptForApplicationUpdate, (nint _, nint context, nint callback, char* title, int titleLength, char* message,
+            int messageLength, char* yes, int yesLength, char* no, int noLength, char* later, int laterLength) =>
+        {
+            _seen.Add($"update {Wide(title, titleLength)} {Wide(message, messageLength)} {Wide(yes, yesLength)} "
+                + $"{Wide(no, noLength)} {Wide(later, laterLength)}");
+            AnswerNone(callback, context, Error(5));
+        });
+        On(ZRPlatformUIShowWebView, (void* _, nint context, nint callback, nint url, int orientation) =>
+        {
+            _seen.Add($"web {Text(url)} {orientation}");
+            AnswerNone(callback, context, Error(10));
+        });
+        On(ZRPlatformUIPlayLocalVideo, (void* _, nint context, nint callback, nint path, int orientation) =>
+        {
+            _seen.Add($"video {Text(path)} {orientation}");
+            AnswerNone(callback, context, 0);
+        });
+        var urls = new Queue<nint>([Allocate("market://rate"), 0]);
+        On(ZRGetAppRatingURL, (void* _) => urls.Dequeue());
+        On(ZRLaunchExternalUrl, (nint _, byte* url) => _seen.Add($"launch {Text((nint)url)}"));
+        On(ZRCopyStringToClipboard, (nint _, nint context, nint callback, char* text, int length) =>
+        {
+            _seen.Add($"copy {Wide(text, length)}");
+            AnswerNone(callback, context, 0);
+        });
+        var pasted = new Queue<string>(["", "x😀"]);
+        On(ZRPasteStringFromClipboard, (void* _, nint context, nint callback) =>
+            AnswerBytes(callback, context, 0, pasted.Dequeue()));
+        var ui = new UIService(ServicePointer);
+
+        var results = new object?[]
+        {
+            ui.ShowRatingsDialog("t", "m", "y", "n").Value,
+            ui.GetComposeMailAvailabilityState(),
+            ui.ShowAlert("a", "b", "c", true).Value,
+            ui.ShowAlert("a", "b", "c", "d", false).Value,
+            ui.ShowAlert("a", "b", "c", "d", "e", true).Value,
+            ui.ShowComposeEmailDialog(new() { m_recipients = ["me"] }).Value,
+            ui.ShowComposeEmailDialog(new()).Error?.Code,
+            ui.ShowDialog("t", "m", ["a", "b", "c"]).Value,
+            ui.PromptForTextInput("s", "p", "ok", "no").Value ?? "null",
+            ui.PromptForTextInput(null, "", "ok", "no").Value,
+            ui.PromptForApplicationUpdate("t", "m", "y", "n", "l").Error?.Code,
+            ui.ShowWebView("https://a", WebViewOrientation.Landscape).Error?.Code,
+            ui.PlayLocalVideo("clip", LocalVideoOrientation.Landscape).Error,
+            ui.GetAppRatingURL(),
+            ui.GetAppRatingURL() ?? "null",
+            ui.CopyStringToClipboard("ü😀").Error,
+            ui.PasteStringFromClipboard().Value,
+            ui.PasteStringFromClipboard().Value,
+        };
+        ui.LaunchExternalUrl("https://b");
+
+        Assert.Equal(
+        [
+            "rating t:1 m:1 y:1 n:1", "alert a:1 b:1 c:1 NULL:0 NULL:0 1", "alert a:1 b:1 c:1 d:1 NULL:0 0",
+            "alert a:1 b:1 c:1 d:1 e:1 1", "prompt s:1 p:1 ok:2 no:2", "prompt NULL:0 :0 ok:2 no:2",
+            "update t:1 m:1 y:1 n:1 l:1", "web https://a 1", "video clip 1", "copy ü😀:3", "launch https://b",
+        ],
+            _seen);
+        Assert.Equal(
+            [
+                AlertResponse.No, MailCompseAvailabilityState.Uknown, AlertResponse.Yes, AlertResponse.No,
+                AlertResponse.Neutral, MailComposeResult.Saved, UIResponseCode.MailNotConfigured, 2, "null", "Ниндзя",
+                UIResponseCode.NoApplicationUpdateAvailable, UIResponseCode.NoInternetConnection, null, "market://rate",
+                "null", null, "", "x😀",
+            ],
+            results);
+    }
 }
