@@ -111,7 +111,7 @@ internal sealed class Painter
     {
         if (blocksInput && node.Rect!.OnScreen.Intersect(List.Clip) is { IsEmpty: false } area)
         {
-            Targets.Add(new(node, area));
+            Targets.Add(PointerTarget.Of(node, area));
         }
     }
 }

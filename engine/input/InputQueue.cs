@@ -3,6 +3,8 @@ namespace Tovarin.Engine;
 /// <summary>
 /// Keeps what the player did until the next frame delivers it, so that nothing between two frames is lost. Points are
 /// screen pixels, origin bottom left; they are tested against the last frame drawn, which is what the player aimed at.
+/// A control answers only once what it shows has settled (see <see cref="Settling"/>), and a frame answers one press or
+/// key: whatever follows waits for the next frame, to be tested against what that answer put on the screen.
 /// </summary>
 public sealed class InputQueue
 {
@@ -10,15 +12,18 @@ public sealed class InputQueue
     private const float DragThreshold = 20;
 
     private readonly Queue<Event> _events = new(32);
-    private readonly PointerTargets _targets;
+    private readonly List<PointerTarget> _drawn;
+    private readonly FrameTime _time;
+    private readonly Settling _settling = new();
     private UiButton? _hovered;
     private UiButton? _pressed;
     private ScrollView? _scrolled;
     private long? _finger;
     private Vector2 _pressPoint;
     private Vector2 _lastPoint;
+    private bool _answered;
 
-    internal InputQueue(List<PointerTarget> targets) => _targets = new(targets);
+    internal InputQueue(List<PointerTarget> drawn, FrameTime time) => (_drawn, _time) = (drawn, time);
 
     private enum Kind
     {
@@ -45,15 +50,19 @@ public sealed class InputQueue
     /// <summary>A key went down. The host leaves out auto-repeats.</summary>
     public void KeyDown(Key key) => _events.Enqueue(new(Kind.Key, Key: key));
 
-    /// <summary>The live button that a press at this point would reach.</summary>
+    private PointerTargets Targets => new(_drawn);
+
+    /// <summary>The live button that a press at this point would reach, once it has settled there.</summary>
     public UiButton? ButtonAt(Vector2 point) =>
-        _targets.At(point)?.FindUpward<UiButton>() is { IsLive: true } button ? button : null;
+        Targets.ButtonAt(point) is { } button && _settling.HasSettled(point, button, _time.Unscaled) ? button : null;
+
+    /// <summary>Whether a key pressed now would be answered: it is answered once its carrier, or for the back key the screen, has settled.</summary>
+    public bool Answers(Key key) => _settling.HasSettled(key, Targets.CarrierOf(key), _time.Unscaled);
 
     internal void Deliver()
     {
-        // The game reads one back press a frame, so whatever follows one waits for the next frame.
-        BackPressed = false;
-        while (!BackPressed && _events.TryDequeue(out var next))
+        (BackPressed, _answered) = (false, false);
+        while (!BackPressed && !_answered && _events.TryDequeue(out var next))
         {
             var ours = _finger is null || _finger == next.Finger;
             switch (next.Kind)
@@ -61,11 +70,14 @@ public sealed class InputQueue
                 case Kind.Down when ours || MultiTouch: Press(next.Point, next.Finger); break;
                 case Kind.Move when ours: Move(next.Point); break;
                 case Kind.Up when ours: Release(next.Point); break;
-                case Kind.Wheel: _targets.At(next.Point)?.FindUpward<ScrollView>()?.ScrollBy(-next.Notches * WheelStep); break;
+                case Kind.Wheel: Targets.ScrollViewAt(next.Point)?.ScrollBy(-next.Notches * WheelStep); break;
                 case Kind.Key: PressKey(next.Key); break;
             }
         }
     }
+
+    /// <summary>Remembers the targets of the frame just drawn.</summary>
+    internal void Remember() => _settling.Remember(_drawn, _time.Unscaled);
 
     /// <summary>Forgets what is held or waiting: its release may never be reported.</summary>
     internal void Cancel()
@@ -76,21 +88,35 @@ public sealed class InputQueue
 
     private void PressKey(Key key)
     {
-        var button = _targets.CarrierOf(key);
-        BackPressed = key == Key.Escape && button is null;
-        button?.Fire();
+        if (!Answers(key))
+        {
+            return;
+        }
+
+        var carrier = Targets.CarrierOf(key);
+        BackPressed = key == Key.Escape && carrier is null;
+        if (carrier is { } taken)
+        {
+            Fire(taken.Button);
+        }
+    }
+
+    private void Fire(UiButton button)
+    {
+        _answered = true;
+        button.Fire();
     }
 
     private void Press(Vector2 point, long finger)
     {
         LetGo();
         (_finger, _pressPoint, _lastPoint) = (finger, point, point);
-        _scrolled = _targets.At(point)?.FindUpward<ScrollView>();
+        _scrolled = Targets.ScrollViewAt(point);
         _pressed = ButtonAt(point);
         Hover(point);
         if (_pressed is { FiresOnPress: true })
         {
-            _pressed.Fire();
+            Fire(_pressed);
         }
     }
 
@@ -112,7 +138,10 @@ public sealed class InputQueue
         var clicked = _pressed is { FiresOnPress: false } && ButtonAt(point) == _pressed ? _pressed : null;
         LetGo();
         Hover(point);
-        clicked?.Fire();
+        if (clicked is not null)
+        {
+            Fire(clicked);
+        }
     }
 
     private void LetGo()

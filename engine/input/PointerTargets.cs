@@ -1,45 +1,104 @@
 namespace Tovarin.Engine;
 
-/// <summary>An object that blocks input, and the screen pixels where it does.</summary>
-internal readonly record struct PointerTarget(SceneObject Object, Rect Area);
-
-/// <summary>Answers what a pointer or a key reaches, from the targets of the last frame, which lie back to front.</summary>
-internal readonly struct PointerTargets(List<PointerTarget> targets)
+/// <summary>
+/// An object that blocks input, the screen pixels where it does, and the button that it belongs to, if any, with whether
+/// that button took presses when it was drawn.
+/// </summary>
+internal readonly record struct PointerTarget(SceneObject Object, Rect Area, UiButton? Button, bool Live)
 {
-    public SceneObject? At(Vector2 point)
+    public static PointerTarget Of(SceneObject node, Rect area) =>
+        node.FindUpward<UiButton>() is { } button ? new(node, area, button, button.IsLive) : new(node, area, null, false);
+}
+
+/// <summary>
+/// Answers what a pointer or a key reaches, from the targets of one frame, which lie back to front. The last frame drawn is
+/// asked as it stands now, since an object or a button may have gone since; an older one as it was drawn.
+/// </summary>
+internal readonly struct PointerTargets(List<PointerTarget> targets, bool live = true)
+{
+    private readonly List<PointerTarget> _all = targets;
+
+    /// <summary>The live button that a press at this point reaches.</summary>
+    public UiButton? ButtonAt(Vector2 point)
     {
-        for (var i = targets.Count - 1; i >= 0; i--)
+        for (var i = _all.Count - 1; i >= 0; i--)
         {
-            if (targets[i].Object.IsActive && targets[i].Area.Contains(point))
+            if (IsThere(i) && _all[i].Area.Contains(point))
             {
-                return targets[i].Object;
+                return LiveButton(i);
             }
         }
 
         return null;
     }
 
-    /// <summary>The topmost live button that carries this key, unless a panel or an overlay covers it.</summary>
-    public UiButton? CarrierOf(Key key)
+    /// <summary>The scroll view that a pointer at this point reaches.</summary>
+    public ScrollView? ScrollViewAt(Vector2 point)
     {
-        for (var i = targets.Count - 1; i >= 0; i--)
+        for (var i = _all.Count - 1; i >= 0; i--)
         {
-            if (targets[i].Object.FindUpward<UiButton>() is { IsLive: true } button && button.Key == key && !IsCovered(i))
+            if (IsThere(i) && _all[i].Area.Contains(point))
             {
-                return button;
+                return _all[i].Object.FindUpward<ScrollView>();
             }
         }
 
         return null;
     }
+
+    /// <summary>The topmost live button that carries this key, unless a panel or an overlay covers it, and its area.</summary>
+    public (UiButton Button, Rect Area)? CarrierOf(Key key)
+    {
+        for (var i = _all.Count - 1; i >= 0; i--)
+        {
+            if (LiveButton(i) is { } button && button.Key == key && !IsCovered(i))
+            {
+                return (button, _all[i].Area);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the panels and overlays, the _all that belong to no button, lie as they do in the other frame.</summary>
+    public bool HasCoverOf(PointerTargets other)
+    {
+        for (int mine = NextCover(0), theirs = other.NextCover(0); ; mine = NextCover(mine + 1), theirs = other.NextCover(theirs + 1))
+        {
+            if (mine == _all.Count || theirs == other._all.Count)
+            {
+                return mine == _all.Count && theirs == other._all.Count;
+            }
+
+            if (_all[mine].Object != other._all[theirs].Object || _all[mine].Area != other._all[theirs].Area)
+            {
+                return false;
+            }
+        }
+    }
+
+    private int NextCover(int from)
+    {
+        while (from < _all.Count && (_all[from].Button is not null || !IsThere(from)))
+        {
+            from++;
+        }
+
+        return from;
+    }
+
+    private bool IsThere(int index) => !live || _all[index].Object.IsActive;
+
+    private UiButton? LiveButton(int index) => live
+        ? _all[index].Object.FindUpward<UiButton>() is { IsLive: true } button ? button : null
+        : _all[index].Live ? _all[index].Button : null;
 
     // Other buttons do not count as cover: an offer in the middle of the screen must not take the jump key away.
     private bool IsCovered(int index)
     {
-        for (var i = index + 1; i < targets.Count; i++)
+        for (var i = index + 1; i < _all.Count; i++)
         {
-            var (above, area) = targets[i];
-            if (above.IsActive && area.Contains(targets[index].Area.Center) && above.FindUpward<UiButton>() is null)
+            if (IsThere(i) && _all[i].Area.Contains(_all[index].Area.Center) && _all[i].Button is null)
             {
                 return true;
             }

@@ -13,7 +13,7 @@ public sealed class Runtime : IDisposable
         Loader = new(this, options.Scenes);
         DelayedCalls = new(Time);
         Routines = new(Time);
-        Input = new(Painter.Targets);
+        Input = new(Painter.Targets, Time);
     }
 
     public static Runtime Current { get; private set; } = null!;
@@ -94,6 +94,7 @@ public sealed class Runtime : IDisposable
         Components.StartNewcomers();
         Tree.Sweep();
         Painter.Paint();
+        Input.Remember();
         Options.Store.Commit();
     }
 

@@ -61,7 +61,7 @@ public sealed class SheetTests : ShellTest
         Answer("DialogSheet/Button1");
 
         var leaks = ControlsUnderneath();
-        Game.Step();
+        Game.StepSeconds(0.5f);
         var strip = Assert.Single(Scenes.Roots, root => root.Name == "Banner").Children[0].Rect!.OnScreen;
         Game.ClickAt(strip.Center);
 

@@ -42,6 +42,9 @@ public abstract class EngineTest : IDisposable
 
     protected void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
 
+    /// <summary>Runs long enough for what was just put on the screen to take clicks and keys.</summary>
+    protected void Settle() => StepSeconds(0.5f);
+
     private bool Open(Uri address)
     {
         Opened.Add(address);

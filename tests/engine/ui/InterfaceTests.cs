@@ -10,16 +10,92 @@ public sealed class InterfaceTests : EngineTest
     public InterfaceTests() => _canvas = Canvas.Cover(SceneObject.Create("canvas")).Object;
 
     [Fact]
-    public void Clicks_and_keys_between_two_frames_all_take_effect_in_the_next()
+    public void Clicks_and_keys_between_two_frames_are_all_answered_one_a_frame()
     {
         Button(_canvas, "play").Key = Key.Enter;
-        Step();
+        Settle();
         Click(Middle);
         Click(Middle);
         Engine.Input.KeyDown(Key.Enter);
         Step();
+        Assert.Equal(["play"], _fired);
 
+        Step(2);
         Assert.Equal(["play", "play", "play"], _fired);
+    }
+
+    [Theory]
+    [InlineData(0.08f, false)]
+    [InlineData(0.25f, false)]
+    [InlineData(0.4f, false)]
+    [InlineData(0.6f, true)]
+    public void A_control_that_a_click_brings_up_under_the_pointer_takes_no_click_until_it_has_settled(float gap, bool taken)
+    {
+        var next = Button(_canvas, "next");
+        next.Object.SetActive(false);
+        var first = Button(_canvas, "first");
+        first.OnClick += () => Swap(first, next);
+        Settle();
+
+        Click(Middle);
+        Step();
+        StepSeconds(gap - Frame);
+        Click(Middle);
+        Step();
+        Assert.Equal(taken ? ["first", "next"] : ["first"], _fired);
+    }
+
+    [Theory]
+    [InlineData(0.25f, false)]
+    [InlineData(0.6f, false)]
+    [InlineData(0.8f, true)]
+    public void A_control_that_slides_under_the_pointer_takes_no_click_until_it_has_settled(float after, bool taken)
+    {
+        var button = Button(_canvas, "sliding");
+        Settle();
+        for (var time = 0f; time < after; time += Frame)
+        {
+            button.Object.Rect!.AnchoredPosition = new(-300 * Math.Max(0, 1 - time / 0.3f), 0);
+            Step();
+        }
+
+        Click(Middle);
+        Step();
+        Assert.Equal(taken, _fired.Count == 1);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter, 0.08f, false)]
+    [InlineData(Key.Enter, 0.4f, false)]
+    [InlineData(Key.Enter, 0.6f, true)]
+    [InlineData(Key.Escape, 0.08f, false)]
+    [InlineData(Key.Escape, 0.4f, false)]
+    [InlineData(Key.Escape, 0.6f, true)]
+    public void A_key_pressed_twice_acts_on_what_the_first_press_brought_up_only_once_it_has_settled(
+        Key key, float gap, bool taken)
+    {
+        // Enter turns a page whose button lies where the next page's does; the back key brings up a panel.
+        var page = Button(_canvas, "page 1");
+        var next = Button(_canvas, "page 2");
+        (page.Key, next.Key) = (Key.Enter, Key.Enter);
+        page.OnClick += () => Swap(page, next);
+        var panel = Box(_canvas, new(600, 600));
+        panel.Add(new UiImage { BlocksInput = true });
+        next.Object.SetActive(false);
+        panel.SetActive(false);
+        Settle();
+
+        var backs = 0;
+        for (var press = 0; press < 2; press++)
+        {
+            Engine.Input.KeyDown(key);
+            Step();
+            backs += Input.BackPressed ? 1 : 0;
+            panel.SetActive(panel.ActiveSelf || Input.BackPressed);
+            StepSeconds(press == 0 ? gap - Frame : 0);
+        }
+
+        Assert.Equal(taken ? 2 : 1, key == Key.Enter ? _fired.Count : backs);
     }
 
     [Theory]
@@ -28,7 +104,7 @@ public sealed class InterfaceTests : EngineTest
     public void A_press_that_slides_off_fires_only_a_button_that_fires_on_press(bool onPress, int fired)
     {
         Button(_canvas, "button", onPress);
-        Step();
+        Settle();
         Engine.Input.PointerDown(Middle);
         Engine.Input.PointerUp(Vector2.Zero);
         Step();
@@ -44,7 +120,7 @@ public sealed class InterfaceTests : EngineTest
         overlay.Add(new UiImage { Color = Color.Clear, BlocksInput = true });
         var close = Button(overlay, "close");
         (close.Key, close.Object.Rect!.AnchoredPosition) = (Key.Escape, new(0, 500));
-        Step();
+        Settle();
 
         Click(Middle);
         Engine.Input.KeyDown(Key.Space);
@@ -54,9 +130,10 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(["close"], _fired);
 
         overlay.SetActive(false);
+        Settle();
         Engine.Input.KeyDown(Key.Space);
         Engine.Input.KeyDown(Key.Escape);
-        Step();
+        Step(2);
         Assert.True(Input.BackPressed);
         Assert.Equal(["close", "jump"], _fired);
     }
@@ -73,7 +150,7 @@ public sealed class InterfaceTests : EngineTest
             Button(content, $"row {row}");
         }
 
-        Step();
+        Settle();
         Click(Middle - new Vector2(0, 300));
         Engine.Input.PointerDown(Middle + new Vector2(0, 10));
         Engine.Input.PointerMove(Middle + new Vector2(0, 160));
@@ -83,7 +160,7 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(0.75f, list.VerticalPosition, 0.001f);
 
         Engine.Input.Wheel(Middle, -20);
-        Step();
+        Settle();
         Click(Middle - new Vector2(0, 100));
         Step();
         Assert.Equal(0, list.VerticalPosition);
@@ -97,6 +174,9 @@ public sealed class InterfaceTests : EngineTest
         panel.Add(new StackLayout { FitsHeight = true });
         Box(panel, new(200, 800));
         Step();
+        Assert.True(panel.Rect!.OnScreen.Contains(Middle + new Vector2(0, 350)));
+
+        Settle();
         Click(Middle + new Vector2(0, 350));
         Step();
 
@@ -111,8 +191,9 @@ public sealed class InterfaceTests : EngineTest
         Box(column, new(100)).Add(new Unmeasurable());
         Button(_canvas, "play");
         Step();
-
         Assert.Equal(["InvalidOperationException: no size"], Errors);
+
+        Settle();
         Assert.NotNull(Engine.Input.ButtonAt(Middle));
     }
 
@@ -151,6 +232,12 @@ public sealed class InterfaceTests : EngineTest
         var box = Box(parent, new(200));
         return box.Add(
             new UiButton { Target = box.Add(new UiImage()), OnClick = () => _fired.Add(name), FiresOnPress = onPress });
+    }
+
+    private static void Swap(UiButton shown, UiButton hidden)
+    {
+        shown.Object.SetActive(false);
+        hidden.Object.SetActive(true);
     }
 
     private void Click(Vector2 point)

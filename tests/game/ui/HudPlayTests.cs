@@ -46,7 +46,7 @@ public sealed class HudPlayTests : HudTest
         Assert.Equal("More shields, Quit, Resume", Reachable);
 
         ClickWildly("Resume");
-        Game.StepSeconds(2);
+        Game.StepSeconds(1.5f);
         Assert.Equal(score, Level.m_score);
         AssertInPlay();
         Assert.Equal(3, Game.Runtime.Mixer.TimesPlayed("countdown"));

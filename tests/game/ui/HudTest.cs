@@ -9,6 +9,9 @@ public abstract class HudTest : ShellTest
 {
     protected const string NoOffers = """{ "ad_info": { "incent_ads": "off" } }""";
 
+    /// <summary>The gaps between the two clicks of a double click, as people leave them.</summary>
+    protected static readonly float[] HumanGaps = [0.08f, 0.16f, 0.24f, 0.32f, 0.4f];
+
     protected Climb Run => Climb.Current(Game);
 
     protected LevelManager Level => Run.Level;
@@ -72,18 +75,31 @@ public abstract class HudTest : ShellTest
         Game.StepSeconds(0.5f);
     }
 
-    /// <summary>Clicks a control, and again on the same spot in each of the next frames.</summary>
-    protected void ClickWildly(string control)
+    /// <summary>
+    /// Clicks a control, and again on the same spot at each of these times after the first click: by default at every
+    /// gap that people leave between the two clicks of a double click, 80 to 400 ms.
+    /// </summary>
+    protected void ClickWildly(string control, params float[] gaps)
     {
         WaitFor(control);
         Game.StepSeconds(0.5f);
         var point = Controls.Reachable().First(found => Controls.IsNamed(found.Button.Object, control)).Point;
-        for (var i = 0; i < 4; i++)
+        var first = Clock.UnscaledTime;
+        Game.ClickAt(point);
+        foreach (var gap in gaps.Length > 0 ? gaps : HumanGaps)
         {
-            Game.Runtime.Input.PointerDown(point);
-            Game.Runtime.Input.PointerUp(point);
+            Game.TryRunUntil(() => Clock.UnscaledTime - first >= gap - 0.001f, gap);
             Game.ClickAt(point);
         }
+    }
+
+    /// <summary>Presses a key when the game would answer it, and again this many seconds later, as a player in a hurry does.</summary>
+    protected void PressTwice(Key key, float gap)
+    {
+        Game.Press(key);
+        Game.StepSeconds(gap - Game.FrameSeconds);
+        Game.Runtime.Input.KeyDown(key);
+        Game.Step();
     }
 
     /// <summary>

@@ -125,7 +125,7 @@ public sealed class WidgetTests : EngineTest
         _canvas.SetActive(true);
         var glyph = button.Cap.Children[0].Get<UiImage>();
         var rest = glyph.Object.Position;
-        Step();
+        Settle();
 
         Engine.Input.PointerDown(Screen.Size / 2);
         StepSeconds(0.2f);

@@ -134,9 +134,13 @@ public sealed class GameDriver : IDisposable
         Step();
     }
 
-    /// <summary>Presses a key, and runs the frame that this reaches.</summary>
+    /// <summary>
+    /// Waits, as a player looks before pressing, until the game would answer the key or a few seconds have passed, presses
+    /// it, and runs the frame that this reaches.
+    /// </summary>
     public void Press(Key key)
     {
+        TryRunUntil(() => Runtime.Input.Answers(key), 3);
         Runtime.Input.KeyDown(key);
         Step();
     }

@@ -71,7 +71,7 @@ public sealed class BoostInfoTests : MenuTest
         Assert.False(Game.CanClick("LevelButton"));
 
         PressAndWait(key);
-        Assert.True(Game.CanClick("Sheet/buddy"));
+        Game.RunUntil(() => Game.CanClick("Sheet/buddy"), 1);
 
         // The play button lies under the modal, and must not hear this.
         PressAndWait(Key.Enter);
@@ -81,7 +81,9 @@ public sealed class BoostInfoTests : MenuTest
 
     private void Choose(string kind)
     {
-        Game.ClickAt(Buttons.Single(button => button.boost_type == kind).Object.Rect!.OnScreen.Center);
+        var point = Buttons.Single(button => button.boost_type == kind).Object.Rect!.OnScreen.Center;
+        Game.RunUntil(() => Game.Runtime.Input.ButtonAt(point) is not null, 2);
+        Game.ClickAt(point);
         Game.StepSeconds(0.4f);
     }
 }

@@ -108,9 +108,8 @@ public sealed class MainMenuTests : MenuTest
         Assert.Contains("6", TextsOf("Shields"));
 
         Open("Shields");
-        Assert.True(Game.CanClick("ShieldStore/Close"));
-        Game.Press(Key.Escape);
-        Game.Press(Key.Escape);
+        Game.RunUntil(() => Game.CanClick("ShieldStore/Close"), 1);
+        PressTwice(Key.Escape, 0.25f);
         AssertAtMenu();
     }
 

@@ -35,7 +35,7 @@ public abstract class MenuTest : HudTest
     /// <summary>Checks that the main menu is back in its place, with nothing over it.</summary>
     protected void AssertAtMenu()
     {
-        Game.StepSeconds(1);
+        Game.StepSeconds(2);
         Assert.Equal(MainMenuScene.Name, Scenes.Newest);
         Assert.Null(OpenSheet);
         Assert.Null(Scenes.Find<ModalMenuBehavior>());
