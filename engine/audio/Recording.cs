@@ -1,22 +1,22 @@
 namespace Tovarin.Engine;
 
-/// <summary>The samples of one baked file. They are read on a background thread, and are absent until then.</summary>
+/// <summary>One baked file, still compressed. It is read on a background thread, and is absent until then.</summary>
 internal sealed class Recording(string path)
 {
-    private volatile short[]? _samples;
+    private volatile PackedSound? _sound;
 
-    public short[]? Samples => _samples;
+    public PackedSound? Sound => _sound;
 
     public void Load()
     {
         try
         {
-            _samples ??= WaveFile.Read(path);
+            _sound ??= PackedSound.Read(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Error($"Sound file {path} could not be read: {error.Message}");
-            _samples = [];
+            _sound = PackedSound.Empty;
         }
     }
 }

@@ -17,11 +17,11 @@ internal sealed class SoundBank
             var (kind, name) = (words[0], words[1]);
             if (kind == "tune")
             {
-                _tunes[name] = Path.Combine(folder, "music", name + ".wav");
+                _tunes[name] = Path.Combine(folder, "music", name + ".sound");
             }
             else
             {
-                var recording = new Recording(Path.Combine(folder, "sounds", name + ".wav"));
+                var recording = new Recording(Path.Combine(folder, "sounds", name + ".sound"));
                 Groups[name] = new(name, kind == "loop", float.Parse(words[2], CultureInfo.InvariantCulture), recording);
             }
         }

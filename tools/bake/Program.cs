@@ -20,12 +20,17 @@ art.SetAction(given => new ArtBaker(
     given.GetRequiredValue(source), given.GetRequiredValue(output),
     given.GetRequiredValue(cache), given.GetRequiredValue(version)).Bake());
 
-var audio = new Command("audio", "Synthesises the sounds and the music into wave files") { source, output };
+var audio = new Command("audio", "Synthesises the sounds and the music into compressed files") { source, output };
 audio.SetAction(given => AudioBaker.Bake(given.GetRequiredValue(source), given.GetRequiredValue(output)));
+
+var sound = new Argument<FileInfo>("NAME.sound").AcceptExistingOnly();
+var wave = new Argument<FileInfo>("OUT.wav");
+var listen = new Command("listen", "Decodes a baked sound into a wave file, one pass of a loop and its seam") { sound, wave };
+listen.SetAction(given => WaveWriter.Write(given.GetRequiredValue(wave).FullName, given.GetRequiredValue(sound).FullName));
 
 try
 {
-    return new RootCommand("Turns Tovarin's sources into what the game loads") { art, audio, preview }
+    return new RootCommand("Turns Tovarin's sources into what the game loads") { art, audio, preview, listen }
         .Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
 catch (Exception error) when (error is BakeException or AggregateException)

@@ -3,7 +3,9 @@ namespace Tovarin.Engine;
 /// <summary>One of the mixer's channels: plays a recording at some pitch, and fades whenever it starts, holds or stops.</summary>
 internal sealed class Voice
 {
+    private readonly Playback _playback = new();
     private Recording? _recording;
+    private bool _begun;
     private double _position;
     private double _speed;
     private float _volume;
@@ -31,7 +33,7 @@ internal sealed class Voice
     public void Start(long serial, Recording recording, SoundGroup? group, float volume, double speed)
     {
         (Serial, _recording, Group, _volume, _speed) = (serial, recording, group, volume, speed);
-        (_position, _gain, _stopping, Paused) = (0, 0, false, false);
+        (_position, _gain, _stopping, Paused, _begun) = (0, 0, false, false, false);
         _step = Loops ? Ramp.Usual : Ramp.Quick;
     }
 
@@ -54,24 +56,25 @@ internal sealed class Voice
     /// <summary>Adds the voice's next frames to a stereo buffer.</summary>
     public void AddTo(Span<float> buffer)
     {
-        if (_recording?.Samples is not { } samples)
+        if (_recording?.Sound is not { } sound)
         {
             return;
         }
 
-        var frames = samples.Length / 2;
+        if (!_begun)
+        {
+            _playback.Start(sound);
+            _begun = true;
+        }
+
         var target = _stopping || Paused ? 0 : _volume;
         for (var i = 0; i < buffer.Length; i += 2)
         {
-            if (_position >= frames)
+            // A loop's frames count on through every pass; the playback wraps them.
+            if (sound.Frames == 0 || (!Loops && _position >= sound.Frames))
             {
-                if (!Loops || frames == 0)
-                {
-                    _recording = null;
-                    return;
-                }
-
-                _position -= frames;
+                _recording = null;
+                return;
             }
 
             _gain = Ramp.Toward(_gain, target, _step);
@@ -81,13 +84,13 @@ internal sealed class Voice
                 return;
             }
 
-            var frame = (int)_position;
+            var frame = (long)_position;
             var between = (float)(_position - frame);
-            var here = frame * 2;
-            var next = frame + 1 < frames ? here + 2 : 0;
-            var scale = _gain / 32768;
-            buffer[i] += scale * (samples[here] + (samples[next] - samples[here]) * between);
-            buffer[i + 1] += scale * (samples[here + 1] + (samples[next + 1] - samples[here + 1]) * between);
+            _playback.DecodeThrough(frame + 1);
+            var scale = _gain;
+            var (left, right) = (_playback.Left(frame), _playback.Right(frame));
+            buffer[i] += scale * (left + (_playback.Left(frame + 1) - left) * between);
+            buffer[i + 1] += scale * (right + (_playback.Right(frame + 1) - right) * between);
             _position += _speed;
         }
     }

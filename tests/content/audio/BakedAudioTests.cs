@@ -54,8 +54,8 @@ public sealed partial class BakedAudioTests
     {
         Assert.All(All.Value, file =>
         {
-            Assert.InRange(file.Samples.Max(sample => Math.Abs((int)sample)), 0.1 * 32768, 0.9 * 32768);
-            Assert.InRange(file.Samples.Average(sample => sample / 32768.0), -0.0005, 0.0005);
+            Assert.InRange(file.Samples.Max(MathF.Abs), 0.1f, 0.9f);
+            Assert.InRange(file.Samples.Average(), -0.0005, 0.0005);
         });
     }
 
@@ -64,8 +64,8 @@ public sealed partial class BakedAudioTests
     {
         Assert.All(All.Value.Where(file => file.Kind == "once"), file =>
         {
-            Assert.All([.. file.Samples[..2], .. file.Samples[^40..]], (short sample) => Assert.InRange(sample, -4, 4));
-            Assert.Contains(file.Samples[..(2 * Mixer.SampleRate / 100)], sample => Math.Abs((int)sample) > 100);
+            Assert.All([.. file.Samples[..2], .. file.Samples[^40..]], (float sample) => Assert.InRange(sample, -4 / 32768f, 4 / 32768f));
+            Assert.Contains(file.Samples[..(2 * Mixer.SampleRate / 100)], sample => MathF.Abs(sample) > 100 / 32768f);
         });
     }
 
@@ -74,8 +74,10 @@ public sealed partial class BakedAudioTests
     {
         Assert.All(All.Value.Where(file => file.Kind != "once"), file =>
         {
+            // As the mixer plays it: on past the end, into the next pass.
             const int Side = 400;
-            short[] wave = [.. file.Samples[^Side..], .. file.Samples[..Side]];
+            var played = file.Sound.Decode(file.Sound.Frames + Side);
+            var wave = played[(played.Length - 4 * Side)..];
             var bends = Enumerable.Range(2, wave.Length - 4).ToLookup(
                 i => i is >= Side - 2 and < Side + 2, i => Math.Abs(wave[i - 2] - 2 * wave[i] + wave[i + 2]));
             Assert.InRange(bends[true].Max(), 0, 1.25 * bends[false].Max() + 2);
@@ -138,8 +140,10 @@ public sealed partial class BakedAudioTests
 
         public string Name => indexWords[1];
 
-        public short[] Samples =>
-            field ??= WaveFile.Read(Path.Combine(Folder, Kind == "tune" ? "music" : "sounds", Name + ".wav"));
+        public PackedSound Sound =>
+            field ??= PackedSound.Read(Path.Combine(Folder, Kind == "tune" ? "music" : "sounds", Name + ".sound"));
+
+        public float[] Samples => field ??= Sound.Decode(Sound.Frames);
 
         public double Loudness => _loudness ??= Decibels(Samples);
 
@@ -148,7 +152,6 @@ public sealed partial class BakedAudioTests
 
         public override string ToString() => Name;
 
-        private static double Decibels(short[] samples) =>
-            10 * Math.Log10(samples.Average(sample => sample / 32768.0 * sample / 32768));
+        private static double Decibels(float[] samples) => 10 * Math.Log10(samples.Average(sample => (double)sample * sample));
     }
 }

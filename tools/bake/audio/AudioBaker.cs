@@ -5,7 +5,7 @@ using System.Text;
 
 namespace Tovarin.Bake;
 
-/// <summary>Synthesises recipes and scores into the wave files and the index that the mixer reads.</summary>
+/// <summary>Synthesises recipes and scores into the compressed files and the index that the mixer reads.</summary>
 public static class AudioBaker
 {
     /// <summary>Bakes what has changed, and removes what has no source any more.</summary>
@@ -33,7 +33,7 @@ public static class AudioBaker
         from path in FilesIn(sourceDir, "music")
         let name = Path.GetFileNameWithoutExtension(path)
         let inputs = shared + File.ReadAllText(path)
-        select new Job($"music/{name}.wav", $"tune {name}", inputs, () => new Score(path, orchestra).Render());
+        select new Job($"music/{name}.sound", $"tune {name}", inputs, () => new Score(path, orchestra).Render());
 
     private static IEnumerable<Job> Sounds(string sourceDir, Orchestra orchestra, string shared)
     {
@@ -53,7 +53,7 @@ public static class AudioBaker
             from block in blocks.Values
             where block[0] != "part"
             let recipe = block.Read(() => new Recipe(block))
-            select new Job($"sounds/{recipe.Name}.wav", recipe.IndexLine, inputs, () => recipe.Render(orchestra, parts));
+            select new Job($"sounds/{recipe.Name}.sound", recipe.IndexLine, inputs, () => recipe.Render(orchestra, parts));
     }
 
     private static string[] FilesIn(string sourceDir, string folder) => Directory.Exists(Path.Combine(sourceDir, folder))
@@ -81,7 +81,14 @@ public static class AudioBaker
     private static void RemoveOrphans(List<Job> jobs, string outDir)
     {
         var wanted = jobs.Select(job => Path.GetFullPath(Path.Combine(outDir, job.File)));
-        foreach (var orphan in Directory.GetFiles(Path.GetFullPath(outDir), "*.wav", SearchOption.AllDirectories).Except(wanted))
+        var baked = from folder in new[] { "music", "sounds" }
+                    let path = Path.GetFullPath(Path.Combine(outDir, folder))
+                    where Directory.Exists(path)
+                    from file in Directory.GetFiles(path, "*", SearchOption.AllDirectories)
+                    select file;
+
+        // Files of an older kind go too, so that nothing stale is copied beside the game.
+        foreach (var orphan in baked.Except(wanted))
         {
             File.Delete(orphan);
         }

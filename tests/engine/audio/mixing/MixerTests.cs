@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tovarin.Tests;
 
 /// <summary>The sounds here are steady levels, so that any gain, and any step in one, can be read off the stream.</summary>
@@ -14,12 +12,12 @@ public sealed class MixerTests : IDisposable
 
     public MixerTests()
     {
-        WriteWave("sounds/tap", 0.2f, _ => Sound);
-        WriteWave("sounds/hum", 0.01f, _ => Sound);
-        WriteWave("sounds/slope", 1, time => time / 2);
-        WriteWave("sounds/varied", 1, time => time / 2);
-        WriteWave("music/calm", 0.05f, _ => Music);
-        WriteWave("music/other", 0.05f, _ => -Music);
+        WriteSound("sounds/tap", 0.2f, _ => Sound, loops: false);
+        WriteSound("sounds/hum", 0.01f, _ => Sound);
+        WriteSound("sounds/slope", 1, time => time / 2);
+        WriteSound("sounds/varied", 1, time => time / 2, loops: false);
+        WriteSound("music/calm", 0.05f, _ => Music);
+        WriteSound("music/other", 0.05f, _ => -Music);
         File.WriteAllLines(
             _folder["index.txt"], ["once tap 0", "loop hum 0", "loop slope 0", "once varied 2", "tune calm", "tune other"]);
         _mixer = new Mixer(_folder.Path);
@@ -213,12 +211,11 @@ public sealed class MixerTests : IDisposable
         return buffer;
     }
 
-    private void WriteWave(string name, float seconds, Func<float, float> level)
+    private void WriteSound(string name, float seconds, Func<float, float> level, bool loops = true)
     {
-        byte[] header = [.. "RIFF"u8, .. new byte[20], .. BitConverter.GetBytes(Mixer.SampleRate), .. new byte[16]];
         var samples = Enumerable.Range(0, 2 * (int)(seconds * Mixer.SampleRate))
             .Select(i => (short)(32768 * level(i / 2 / (float)Mixer.SampleRate))).ToArray();
         Directory.CreateDirectory(Path.GetDirectoryName(_folder[name])!);
-        File.WriteAllBytes(_folder[name + ".wav"], [.. header, .. MemoryMarshal.AsBytes(samples.AsSpan())]);
+        File.WriteAllBytes(_folder[name + ".sound"], PackedSound.Pack(samples, loops, bitrate: 0));
     }
 }

@@ -30,7 +30,7 @@ public sealed class AudioBakerTests : IDisposable
     public void Instruments_play_in_tune(string instrument, string note, double hertz)
     {
         Bake("sounds/a.txt", $"sound a room=0\n  0 {instrument} {note} 1 1 vibrato=0,0");
-        var samples = WaveFile.Read(_out["sounds/a.wav"]);
+        var samples = PackedSound.Read(_out["sounds/a.sound"]).Decode(20000);
 
         double Strength(int cents) => Enumerable.Range(0, Math.Min(samples.Length / 2, 20000)).Aggregate(
             Complex.Zero,
@@ -49,7 +49,7 @@ public sealed class AudioBakerTests : IDisposable
         Command.Run(Repository.Baker, ["audio", _source.Path, again.Path]);
 
         Assert.All(
-            ["music/a.wav", "sounds/a.wav", "sounds/b.wav", "index.txt"],
+            ["music/a.sound", "sounds/a.sound", "sounds/b.sound", "index.txt"],
             (string file) => Assert.Equal(File.ReadAllBytes(_out[file]), File.ReadAllBytes(again[file])));
     }
 
@@ -58,13 +58,13 @@ public sealed class AudioBakerTests : IDisposable
     {
         File.WriteAllText(_source["music/kept.txt"], Tune + "C5:4");
         Bake("sounds/a.txt", "sound changed\n  0 block 900 0.1 1\nsound gone\n  0 block 900 0.1 1");
-        var before = File.ReadAllBytes(_out["sounds/changed.wav"]);
-        File.WriteAllText(_out["music/kept.wav"], "untouched");
+        var before = File.ReadAllBytes(_out["sounds/changed.sound"]);
+        File.WriteAllText(_out["music/kept.sound"], "untouched");
 
         Bake("sounds/a.txt", "sound changed\n  0 block 500 0.1 1");
-        Assert.Equal("untouched", File.ReadAllText(_out["music/kept.wav"]));
-        Assert.NotEqual(before, File.ReadAllBytes(_out["sounds/changed.wav"]));
-        Assert.False(File.Exists(_out["sounds/gone.wav"]));
+        Assert.Equal("untouched", File.ReadAllText(_out["music/kept.sound"]));
+        Assert.NotEqual(before, File.ReadAllBytes(_out["sounds/changed.sound"]));
+        Assert.False(File.Exists(_out["sounds/gone.sound"]));
     }
 
     [Theory]

@@ -1,15 +1,15 @@
-using System.Runtime.InteropServices;
+using Tovarin.Engine;
 
 namespace Tovarin.Bake;
 
-/// <summary>Turns a finished tape into a wave file: no offset, the loudness asked for, no clipping, clean ends.</summary>
+/// <summary>Turns a finished tape into the baked sound: no offset, the loudness asked for, no clipping, clean ends.</summary>
 internal static class Mastering
 {
     private const float Knee = 0.6f;
     private const float Ceiling = 0.89f;
     private const float Inaudible = 0.001f;
 
-    public static byte[] ToWave(Tape tape, Func<Tape, float> measure, float loudness)
+    public static byte[] Pack(Tape tape, Func<Tape, float> measure, float loudness, int bitrate)
     {
         RemoveRumble(tape, tape.Left);
         RemoveRumble(tape, tape.Right);
@@ -28,7 +28,7 @@ internal static class Mastering
             samples[2 * i + 1] = Quantise(tape.Right[i] * gain * fade);
         }
 
-        return WithHeader(MemoryMarshal.AsBytes(samples.AsSpan()));
+        return PackedSound.Pack(samples, tape.Loops, bitrate);
     }
 
     private static void RemoveRumble(Tape tape, float[] channel)
@@ -50,26 +50,5 @@ internal static class Mastering
         var over = MathF.Abs(sample) - Knee;
         var bent = over <= 0 ? sample : MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh(over / (Ceiling - Knee)), sample);
         return (short)MathF.Round(bent * short.MaxValue);
-    }
-
-    private static byte[] WithHeader(ReadOnlySpan<byte> samples)
-    {
-        const short Pcm = 1, Channels = 2, FrameSize = 4, Bits = 16;
-        var file = new byte[44 + samples.Length];
-        using var writer = new BinaryWriter(new MemoryStream(file));
-        writer.Write("RIFF"u8);
-        writer.Write(file.Length - 8);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write(Pcm);
-        writer.Write(Channels);
-        writer.Write(Signal.Rate);
-        writer.Write(Signal.Rate * FrameSize);
-        writer.Write(FrameSize);
-        writer.Write(Bits);
-        writer.Write("data"u8);
-        writer.Write(samples.Length);
-        writer.Write(samples);
-        return file;
     }
 }

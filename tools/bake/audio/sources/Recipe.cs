@@ -3,6 +3,9 @@ namespace Tovarin.Bake;
 /// <summary>One sound group: layers of notes, in a small room, at a stated loudness.</summary>
 internal sealed class Recipe
 {
+    // Bits a second: a short effect is over before the coder's faults can be picked out.
+    private const int EffectBitrate = 96_000;
+
     private readonly SourceLine _source;
     private readonly float _loopSeconds;
     private readonly float _level;
@@ -30,7 +33,7 @@ internal sealed class Recipe
 
     private bool Loops => _loopSeconds > 0;
 
-    /// <summary>The wave file. <paramref name="parts"/> are the sets of layers that several recipes share.</summary>
+    /// <summary>The baked file. <paramref name="parts"/> are the sets of layers that several recipes share.</summary>
     public byte[] Render(Orchestra orchestra, IReadOnlyDictionary<string, SourceLine> parts)
     {
         var random = Signal.RandomFor(Name);
@@ -45,7 +48,7 @@ internal sealed class Recipe
             var mix = new Tape(tape.Length, Loops);
             mix.Add(tape, 1);
             Room.AddEcho(tape, mix, _roomSeconds, _room);
-            return Mastering.ToWave(mix, Loudness.Peak, _level);
+            return Mastering.Pack(mix, Loudness.Peak, _level, EffectBitrate);
         });
 
         void Lay(SourceLine block, float start, float gain) => block.Children.ForEach(layer => layer.Read(() =>
