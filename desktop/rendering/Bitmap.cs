@@ -21,10 +21,15 @@ public sealed unsafe class Bitmap(int width, int height) : IDisposable
     /// <summary>A texture's pixels, on any thread. Only baked pages have a half size; other images always come whole.</summary>
     public static Bitmap Decode(Texture texture, bool halfSize)
     {
-        var file = texture.Read();
+        var file = texture.Open();
         if (!AtlasPage.Is(file))
         {
-            return DecodeImage(file);
+            using (file)
+            {
+                var image = new MemoryStream();
+                file.CopyTo(image);
+                return DecodeImage(image.ToArray());
+            }
         }
 
         var page = halfSize ? new Bitmap(texture.Width / 2, texture.Height / 2) : new Bitmap(texture.Width, texture.Height);

@@ -25,7 +25,7 @@ public sealed class ArtSet
     public Typeface[] Faces { get; } = [];
 
     private static Texture ReadPage(BinaryReader reader, string set, string file) =>
-        new(set, reader.ReadInt32(), reader.ReadInt32(), () => File.ReadAllBytes(file));
+        new(set, reader.ReadInt32(), reader.ReadInt32(), () => File.OpenRead(file));
 
     private SpriteClip ReadClip(BinaryReader reader)
     {

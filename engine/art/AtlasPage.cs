@@ -11,11 +11,29 @@ public static class AtlasPage
 {
     private const int HeaderLength = 8;
 
-    public static bool Is(byte[] file) => file.AsSpan().StartsWith("PAGE"u8);
-
-    public static Stream OpenPixels(byte[] file, bool halfSize)
+    /// <summary>Whether a file that can seek is a page. It is left where it was.</summary>
+    public static bool Is(Stream file)
     {
-        var start = HeaderLength + (halfSize ? 0 : BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(4)));
-        return new DeflateStream(new MemoryStream(file, start, file.Length - start), CompressionMode.Decompress);
+        Span<byte> magic = stackalloc byte[4];
+        var start = file.Position;
+        var read = file.ReadAtLeast(magic, magic.Length, throwOnEndOfStream: false);
+        file.Position = start;
+        return read == magic.Length && magic.SequenceEqual("PAGE"u8);
+    }
+
+    /// <summary>
+    /// The pixels of one of the page's two pictures. Only that picture is read: a page shown at half size never loads its
+    /// full-size one. The stream is the page's file, at its start, and is closed with the pixels.
+    /// </summary>
+    public static Stream OpenPixels(Stream file, bool halfSize)
+    {
+        Span<byte> header = stackalloc byte[HeaderLength];
+        file.ReadExactly(header);
+        if (!halfSize)
+        {
+            file.Seek(BinaryPrimitives.ReadInt32LittleEndian(header[4..]), SeekOrigin.Current);
+        }
+
+        return new DeflateStream(file, CompressionMode.Decompress);
     }
 }

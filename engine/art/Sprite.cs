@@ -4,8 +4,8 @@ namespace Tovarin.Engine;
 
 /// <summary>One texture: a baked atlas page, or an image decoded at run time. The renderer owns the pixels.</summary>
 /// <param name="Set">The art set that the page belongs to.</param>
-/// <param name="Read">Gives the encoded image, each time the renderer has to upload it.</param>
-public sealed class Texture(string Set, int Width, int Height, Func<byte[]> Read)
+/// <param name="Open">Opens the encoded image, each time the renderer has to upload it. The stream can seek.</param>
+public sealed class Texture(string Set, int Width, int Height, Func<Stream> Open)
 {
     public string Set { get; } = Set;
 
@@ -13,7 +13,7 @@ public sealed class Texture(string Set, int Width, int Height, Func<byte[]> Read
 
     public int Height { get; } = Height;
 
-    public Func<byte[]> Read { get; } = Read;
+    public Func<Stream> Open { get; } = Open;
 
     /// <summary>The texture of a PNG file's bytes, or null when they are not one. It belongs to no set.</summary>
     public static Texture? Decode(byte[] png)
@@ -25,7 +25,7 @@ public sealed class Texture(string Set, int Width, int Height, Func<byte[]> Read
 
         var width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16));
         var height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
-        return width > 0 && height > 0 ? new("", width, height, () => png) : null;
+        return width > 0 && height > 0 ? new("", width, height, () => new MemoryStream(png, writable: false)) : null;
     }
 }
 

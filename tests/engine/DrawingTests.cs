@@ -2,7 +2,7 @@ namespace Tovarin.Tests;
 
 public sealed class DrawingTests : EngineTest
 {
-    private static readonly Texture Page = new("test", 1, 1, () => []);
+    private static readonly Texture Page = new("test", 1, 1, () => Stream.Null);
 
     public DrawingTests() => SceneObject.Create("camera").Add(new Camera { OrthographicSize = 10 });
 

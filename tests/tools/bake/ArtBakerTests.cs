@@ -121,7 +121,7 @@ public sealed class ArtBakerTests : IDisposable
     {
         var (width, height) = (sprite.Texture.Width / (half ? 2 : 1), sprite.Texture.Height / (half ? 2 : 1));
         var page = new uint[width * height];
-        AtlasPage.OpenPixels(sprite.Texture.Read(), half).ReadExactly(MemoryMarshal.AsBytes(page.AsSpan()));
+        AtlasPage.OpenPixels(sprite.Texture.Open(), half).ReadExactly(MemoryMarshal.AsBytes(page.AsSpan()));
         return from y in Reach(sprite.Uv.Top * height, sprite.Uv.Bottom * height)
                from x in Reach(sprite.Uv.Left * width, sprite.Uv.Right * width)
                select page[y * width + x];
