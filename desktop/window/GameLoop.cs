@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Tovarin.Game;
 
@@ -9,6 +10,7 @@ public sealed class GameLoop(GameHost game, GameWindow window)
     private readonly WindowEvents _events = new(window, game.Runtime.Input);
     private readonly FramePacer _pacer = new(window.Renderer);
     private bool _wasLoading;
+    private string _lastScene = "";
     private bool _wasSignalled;
 
     public void Run()
@@ -39,15 +41,17 @@ public sealed class GameLoop(GameHost game, GameWindow window)
     {
         window.Show(game.Runtime);
 
-        // Loading leaves large buffers behind, which would make the next collection a full one in the middle of play.
-        // A run's first frame is still all white, so that is where nobody sees it.
+        // Loading leaves large buffers behind, which would make the next collection a full one in the middle of play, and
+        // would hold the memory of the scene before until then. A run's first frame is still all white, and a menu has
+        // only just appeared, so that is where nobody sees the pause.
         var loading = LevelLoader.isLoadingInProgress();
-        if (_wasLoading && !loading)
+        if ((_wasLoading && !loading) || (!loading && Scenes.Newest != _lastScene))
         {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
         }
 
-        _wasLoading = loading;
+        (_wasLoading, _lastScene) = (loading, Scenes.Newest);
     }
 
     // A second signal is left to kill the process, in case the game is stuck.
