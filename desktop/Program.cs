@@ -20,7 +20,7 @@ return CommandLine.Run(args, options =>
     try
     {
         // Opening a window is mostly waiting, so the game gets its first frame ready meanwhile.
-        var booting = Task.Run(() => GameHost.Boot(options, new SdlDesktop()));
+        var booting = Task.Run(() => GameHost.Boot(options with { LockRefused = folderLock.Refusal }, new SdlDesktop()));
         using var window = new GameWindow(options.ScreenSize);
         using var game = booting.Result;
         using var audio = AudioDevice.Open(game.Runtime.Mixer);

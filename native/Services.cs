@@ -5,7 +5,7 @@ internal sealed class Services
 {
     public Services(IModuleHost host, ModuleOptions options)
     {
-        var folder = new DataFolder(options.DataFolder, host);
+        var folder = new DataFolder(options.DataFolder, host, options.ReadOnly);
         Host = host;
         Options = options;
         Sheets = new SheetQueue(host);
@@ -16,8 +16,8 @@ internal sealed class Services
         Store = new Store(Ledger, Sheets, options.ListPrices);
         Ads = new Ads(host, Sheets, Preferences);
         RemoteConfiguration = new RemoteConfiguration(folder.PathOf(RemoteConfiguration.FileName), host.Warn);
-        Events = new Journal(folder.PathOf("events.jsonl"), host);
-        ErrorReports = new Journal(folder.PathOf("errors.jsonl"), host);
+        Events = new Journal(folder.WritablePathOf("events.jsonl"), host);
+        ErrorReports = new Journal(folder.WritablePathOf("errors.jsonl"), host);
         Leaderboards = new Leaderboards(folder);
         Reminders = new Reminders(folder);
         AgeGate = new AgeGate(Preferences);

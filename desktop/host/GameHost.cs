@@ -31,13 +31,20 @@ public sealed class GameHost : IDisposable
             Scenes = scenes,
             ReadText = GameContent.ReadText,
             OpenUrl = desktop.Open,
-            Store = new(options.DataFolder, _trouble.Damaged, _trouble.CannotSave),
+            Store = new(options.DataFolder, _trouble.Damaged, _trouble.CannotSave, readOnly: options.LockRefused is not null),
         });
+        if (options.LockRefused is { } refusal)
+        {
+            _trouble.CannotSave($"Cannot save in {options.DataFolder}, so changes last only until the game closes: "
+                + $"its lock cannot be taken ({refusal.TrimEnd('.')}).");
+        }
+
         GameSettings.Current = Settings.Values;
         _moduleHost = new(desktop, _trouble);
         DesktopModule.Start(_moduleHost, new()
         {
             DataFolder = options.DataFolder,
+            ReadOnly = options.LockRefused is not null,
             Device = options.Device,
             Language = options.Language,
             ListPrices = GameInformation.getIAPs().ToDictionary(product => product.iap_name, product => product.dollar_value),

@@ -6,6 +6,12 @@ public sealed record GameOptions
     /// <summary>Where everything is stored. With none, nothing outlives the process.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>
+    /// Why the data folder's lock could not be taken, or null. The game then plays from the folder but saves nothing in it,
+    /// since another copy may be saving there.
+    /// </summary>
+    public string? LockRefused { get; init; }
+
     public DeviceKind Device { get; init; }
 
     /// <summary>A language code such as "de" or "pt-BR".</summary>

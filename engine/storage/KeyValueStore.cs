@@ -19,9 +19,13 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>Opens the store in a folder, or one that lives in memory only when the folder is null.</summary>
     /// <param name="damaged">Hears that the file could not be read. Without it, that is a warning in the log.</param>
     /// <param name="cannotSave">Hears, on any thread, why the file cannot be written. Without it, the log is warned.</param>
-    public KeyValueStore(string? folder, Action<string>? damaged = null, Action<string>? cannotSave = null)
+    /// <param name="readOnly">Reads the folder but never writes to it, because it is not ours to write.</param>
+    public KeyValueStore(
+        string? folder, Action<string>? damaged = null, Action<string>? cannotSave = null, bool readOnly = false)
     {
-        _file = folder is null ? null : new(Path.Combine(folder, FileName), damaged ?? Log.Warning, cannotSave ?? Log.Warning);
+        _file = folder is null
+            ? null
+            : new(Path.Combine(folder, FileName), damaged ?? Log.Warning, cannotSave ?? Log.Warning, readOnly);
         _values = _file?.Read(StoredValues.Parse) ?? new StoredValues();
     }
 

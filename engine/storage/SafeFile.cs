@@ -8,7 +8,8 @@ namespace Tovarin.Engine;
 /// </summary>
 /// <param name="damaged">Hears that the file could not be read, and what was used in its place.</param>
 /// <param name="cannotSave">Hears why changes are not reaching the disk.</param>
-internal sealed class SafeFile(string path, Action<string> damaged, Action<string> cannotSave)
+/// <param name="readOnly">Writes nothing, nor sets damage aside: the folder may be another copy's of the game.</param>
+internal sealed class SafeFile(string path, Action<string> damaged, Action<string> cannotSave, bool readOnly = false)
 {
     private readonly string _lastGood = path + ".bak";
     private readonly string _temporary = path + ".tmp";
@@ -39,7 +40,7 @@ internal sealed class SafeFile(string path, Action<string> damaged, Action<strin
     /// <summary>Replaces the contents, and says whether they are on disk.</summary>
     public bool Write(Action<Utf8JsonWriter> write)
     {
-        if (_holdsDamage)
+        if (_holdsDamage || readOnly)
         {
             return false;
         }
@@ -47,7 +48,7 @@ internal sealed class SafeFile(string path, Action<string> damaged, Action<strin
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(_temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var stream = PlainFile.CreateNew(_temporary))
             {
                 using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
@@ -57,8 +58,14 @@ internal sealed class SafeFile(string path, Action<string> damaged, Action<strin
                 stream.Flush(flushToDisk: true);
             }
 
+            // A rename replaces a link rather than writing through it, but it cannot replace a folder.
+            if (Directory.Exists(_lastGood))
+            {
+                PlainFile.Remove(_lastGood);
+            }
+
             // Between these two renames only the last good copy exists, and that is what a read falls back on.
-            if (File.Exists(path))
+            if (PlainFile.Exists(path))
             {
                 File.Move(path, _lastGood, overwrite: true);
             }
@@ -83,42 +90,41 @@ internal sealed class SafeFile(string path, Action<string> damaged, Action<strin
     private T? TryRead<T>(string file, Func<JsonElement, T> parse, List<string> damage)
         where T : class
     {
-        if (!File.Exists(file))
+        if (!PlainFile.Exists(file))
         {
             return null;
         }
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(file));
+            using var document = JsonDocument.Parse(PlainFile.Read(file));
             return parse(document.RootElement);
         }
-        catch (Exception exception) when (IsRefusal(exception)
+        catch (Exception exception) when (IsRefusal(exception) || exception is InvalidDataException
             || exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
         {
-            damage.Add(SetAside(file));
+            damage.Add(SetAside(file, exception.Message.TrimEnd('.')));
             return null;
         }
     }
 
-    private string SetAside(string file)
+    private string SetAside(string file, string reason)
     {
-        var aside = path + ".damaged";
-        for (var number = 2; Path.Exists(aside); number++)
+        if (readOnly)
         {
-            aside = $"{path}.damaged{number}";
+            return $"{file} cannot be read, and is left as it is: {reason}.";
         }
 
         try
         {
-            File.Move(file, aside);
-            return $"{file} cannot be read and was set aside as {Path.GetFileName(aside)}.";
+            var aside = PlainFile.SetAside(file, path);
+            return $"{file} cannot be read and was set aside as {Path.GetFileName(aside)}: {reason}.";
         }
         catch (Exception exception) when (IsRefusal(exception))
         {
             // Someone may yet rescue what is in it, so it is never written over.
             _holdsDamage = true;
-            return $"{file} can be neither read nor set aside, so changes last only until the game closes.";
+            return $"{file} can be neither read nor set aside, so changes last only until the game closes: {reason}.";
         }
     }
 }

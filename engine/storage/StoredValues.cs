@@ -14,8 +14,8 @@ internal sealed class StoredValues
 
     public static StoredValues Parse(JsonElement root) => new()
     {
-        Ints = ParseTable(root, "ints", value => value.GetInt32()),
-        Floats = ParseTable(root, "floats", value => float.Parse(value.GetString() ?? "", CultureInfo.InvariantCulture)),
+        Ints = ParseTable(root, "ints", WholeNumbers.Int32),
+        Floats = ParseTable(root, "floats", ParseFloat),
         Strings = ParseTable(root, "strings", value => value.GetString() ?? ""),
     };
 
@@ -35,6 +35,11 @@ internal sealed class StoredValues
         WriteTable(json, "strings", Strings, json.WriteString);
         json.WriteEndObject();
     }
+
+    // Written as text, but a person who edits the file may well write a number.
+    private static float ParseFloat(JsonElement value) => value.ValueKind == JsonValueKind.Number
+        ? value.GetSingle()
+        : float.Parse(value.GetString() ?? "", CultureInfo.InvariantCulture);
 
     private static Dictionary<string, T> ParseTable<T>(JsonElement root, string name, Func<JsonElement, T> parse)
     {

@@ -27,15 +27,15 @@ internal sealed class RemoteConfiguration(string? path, Action<string> warn)
         _overrides = new AttributeTable();
         try
         {
-            if (File.Exists(path))
+            if (path is not null && PlainFile.Exists(path))
             {
-                _overrides = Parse(File.ReadAllText(path));
+                _overrides = Parse(PlainFile.Read(path));
             }
 
             return null;
         }
         catch (Exception exception) when (SafeFile.IsRefusal(exception)
-            || exception is JsonException or FormatException or InvalidOperationException)
+            || exception is JsonException or FormatException or InvalidOperationException or InvalidDataException)
         {
             var place = exception is JsonException json
                 ? $"it is not JSON at line {json.LineNumber + 1}, column {json.BytePositionInLine + 1}."
@@ -70,7 +70,7 @@ internal sealed class RemoteConfiguration(string? path, Action<string> warn)
     private static ReadOnlySpan<char> Decode(ReadOnlySpan<byte> name, Span<char> buffer) =>
         Encoding.UTF8.TryGetChars(name, buffer, out var length) ? buffer[..length] : Encoding.UTF8.GetString(name);
 
-    private static AttributeTable Parse(string text)
+    private static AttributeTable Parse(byte[] text)
     {
         using var document = JsonDocument.Parse(text);
         var table = new AttributeTable();

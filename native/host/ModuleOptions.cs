@@ -14,6 +14,9 @@ public sealed record ModuleOptions
     /// <summary>Where everything is stored. With none, nothing outlives the process.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Reads the data folder but writes nothing to it, because another copy of the game may be using it.</summary>
+    public bool ReadOnly { get; init; }
+
     public DeviceKind Device { get; init; }
 
     /// <summary>A language code such as "de" or "pt-BR". With none, the environment's, or English.</summary>

@@ -13,7 +13,7 @@ internal sealed record Reminder(
     {
         string At(string key) => record.GetProperty(key).GetString() ?? "";
         return new Reminder(At("1"), At("2"), At("3"), At("4"), At("5"), At("6"),
-            record.GetProperty("7").GetInt32(), record.GetProperty("8").GetInt64());
+            Engine.WholeNumbers.Int32(record.GetProperty("7")), Engine.WholeNumbers.Int64(record.GetProperty("8")));
     }
 }
 

@@ -35,17 +35,7 @@ internal sealed class Journal(string? path, IModuleHost host)
     {
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
-            {
-                file.Directory!.Create();
-            }
-            else if (file.Length + line.Length > FullSize)
-            {
-                File.Move(path, Path.ChangeExtension(path, ".old.jsonl"), overwrite: true);
-            }
-
-            using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+            using var stream = Open(path, line.Length);
             stream.Position = Math.Max(0, stream.Length - 1);
 
             // A line that a full disk cut short must not take this one with it.
@@ -55,5 +45,24 @@ internal sealed class Journal(string? path, IModuleHost host)
         {
             // The player loses nothing by a dropped line, and hears of a bad disk from the files that matter.
         }
+    }
+
+    /// <summary>The journal, with room for a line. Only a plain file of ours is written to; anything else is replaced.</summary>
+    private static FileStream Open(string path, int room)
+    {
+        var file = new FileInfo(path);
+        file.Directory!.Create();
+
+        // Pipes and devices claim no size, and a link has one of its own, so neither passes for a journal.
+        var plain = file.Exists && file.LinkTarget is null && file.Length > 0;
+        if (plain && file.Length + room > FullSize)
+        {
+            File.Move(path, Path.ChangeExtension(path, ".old.jsonl"), overwrite: true);
+            plain = false;
+        }
+
+        return plain
+            ? new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0)
+            : PlainFile.CreateNew(path, FileAccess.ReadWrite);
     }
 }

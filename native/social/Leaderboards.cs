@@ -35,7 +35,7 @@ internal sealed class Leaderboards(DataFolder folder)
         foreach (var board in root.EnumerateObject())
         {
             boards[board.Name] = Best(board.Value.EnumerateArray().Select(entry =>
-                new LeaderboardScore(entry.GetProperty("score").GetInt64(), entry.GetProperty("date").GetDateTimeOffset())));
+                new LeaderboardScore(Engine.WholeNumbers.Int64(entry.GetProperty("score")), entry.GetProperty("date").GetDateTimeOffset())));
         }
 
         return boards;

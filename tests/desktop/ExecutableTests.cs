@@ -19,10 +19,29 @@ public sealed class ExecutableTests : IDisposable
         Assert.Matches(message, output);
     }
 
-    [Fact]
-    public void A_second_copy_on_the_same_data_folder_says_so_and_exits()
+    [Theory]
+    [InlineData("")]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("link")]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_exits(string inTheWay)
     {
+        var lockFile = _folder["lock"];
+        if (inTheWay == "folder")
+        {
+            Directory.CreateDirectory(Path.Combine(lockFile, "inside"));
+        }
+        else if (inTheWay == "pipe")
+        {
+            System.Diagnostics.Process.Start("mkfifo", lockFile).WaitForExit();
+        }
+        else if (inTheWay == "link")
+        {
+            File.CreateSymbolicLink(lockFile, "/dev/zero");
+        }
+
         using var first = DataFolderLock.TryAcquire(_folder.Path);
+        Assert.Null(first!.Refusal);
 
         var (exitCode, output) = Start("");
 

@@ -41,6 +41,6 @@ public abstract class ModuleTest : IDisposable
         DesktopModule.Start(Desk, (options ?? new()) with { DataFolder = Folder.Path });
     }
 
-    /// <summary>Makes saving a file fail, as a full disk would.</summary>
-    protected void BlockWrites(string file) => Directory.CreateDirectory(Folder[file + ".tmp"]);
+    /// <summary>Makes saving any file fail, as a disk that is gone would.</summary>
+    protected void BlockWrites() => Folder.Unplug();
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.RegularExpressions;
 using Tovarin.Content;
 using Tovarin.Game;
 using Tovarin.Playtest;
@@ -6,9 +9,18 @@ namespace Tovarin.Tests;
 
 public sealed class StorageTroubleTests : ShellTest
 {
-    private const string FullDisk = "/dev/full";
-
     private static readonly string[] Saves = ["player.json", "purchases.json", "scores.json", "device.json", "reminders.json"];
+    private static readonly string[] Journals = ["events.jsonl", "errors.jsonl"];
+
+    // Where the links in the data folder lead: files of someone else's that the game must never write.
+    private readonly TempFolder _elsewhere = new();
+    private readonly Dictionary<string, byte[]> _theirs = [];
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _elsewhere.Dispose();
+    }
 
     private IEnumerable<string> Warnings =>
         Game.Logged(LogKind.Warning).Where(line => !Game.Logged(LogKind.Error).Contains(line));
@@ -18,18 +30,26 @@ public sealed class StorageTroubleTests : ShellTest
     [InlineData("empty", true)]
     [InlineData("garbage", true)]
     [InlineData("garbage", false)]
+    [InlineData("link", true)]
+    [InlineData("device", true)]
+    [InlineData("pipe", true)]
+    [InlineData("folder", true)]
+    [InlineData("huge", true)]
     public void Damaged_files_give_one_notice_and_a_game_that_plays_and_saves(string damage, bool copiesAreGood)
     {
         Isolation.Run(PlayEarlier, Folder.Path);
         foreach (var file in Saves.Concat(Saves.Where(_ => !copiesAreGood).Select(file => file + ".bak")).Append("events.jsonl"))
         {
             var whole = File.ReadAllBytes(Folder[file]);
-            File.WriteAllBytes(Folder[file], damage switch
+            if (!Obstruct(Folder[file], damage))
             {
-                "truncated" => whole[..(whole.Length / 2)],
-                "empty" => [],
-                _ => [.. whole.Select(part => (byte)(part * 167))],
-            });
+                File.WriteAllBytes(Folder[file], damage switch
+                {
+                    "truncated" => whole[..(whole.Length / 2)],
+                    "empty" => [],
+                    _ => [.. whole.Select(part => (byte)(part * 167))],
+                });
+            }
         }
 
         Start();
@@ -41,14 +61,60 @@ public sealed class StorageTroubleTests : ShellTest
         Assert.All(Saves, file => Assert.Single(Warnings, warning => warning.Contains($"set aside as {file}.damaged")));
         Quit();
         Assert.NotEqual(0, new KeyValueStore(Folder.Path).GetInt("hi_score_brevin"));
+        AssertTheirsUntouched();
+    }
+
+    [IsolatedTheory]
+    [InlineData("link")]
+    [InlineData("device")]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public void Whatever_lies_under_a_name_that_the_game_writes_is_replaced_and_never_written_through(string obstacle)
+    {
+        Isolation.Run(PlayEarlier, Folder.Path);
+        var written = Saves.SelectMany(file => new[] { file + ".tmp", file + ".bak" }).Concat(Journals);
+        Assert.All(written, file => Assert.True(Obstruct(Folder[file], obstacle)));
+
+        Start();
+        IAPManager.attemptPurchase("shield_tier2", null);
+        Answer("PurchaseSheet/Accept");
+        UserdataManager.setHighScore("castle", 950);
+        GameServiceManager.reportScoresToLeaderboards(950, "castle");
+        Game.Suspend();
+        Game.Resume();
+        Game.Step(3);
+        Assert.Empty(Warnings);
+        Assert.Null(OpenSheet);
+        Quit();
+
+        AssertTheirsUntouched();
+        Assert.Contains("950", File.ReadAllText(Folder["scores.json"]));
+        Assert.Single(EventsIn(Folder.Path), line => line.StartsWith("BUY_SHIELDS SHIELDS_BOUGHT=5 SHIELDS_OWNED=11"));
+        Isolation.Run(StartOwning, Folder.Path, 11, 950);
+    }
+
+    [IsolatedFact]
+    public void A_hand_edited_save_with_a_mark_and_whole_numbers_as_decimals_loads_in_full()
+    {
+        Isolation.Run(PlayEarlier, Folder.Path);
+        foreach (var file in (string[])["player.json", "purchases.json", "scores.json"])
+        {
+            var edited = Regex.Replace(File.ReadAllText(Folder[file]), @"(?<=[:\[,]\s*)(\d+)(?=\s*[,}\]])", "$1.0");
+            Assert.Contains(".0", edited);
+            File.WriteAllText(Folder[file], edited, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        }
+
+        Isolation.Run(StartOwning, Folder.Path, 6, 900);
+        Assert.Empty(Directory.GetFiles(Folder.Path, "*.damaged*"));
     }
 
     [IsolatedTheory]
     [InlineData("no folder")]
-    [InlineData("full disk")]
+    [InlineData("disk gone")]
+    [InlineData("lock refused")]
     public void A_folder_that_takes_nothing_gives_one_message_and_a_game_that_plays(string trouble)
     {
-        var data = Folder["data"];
+        var data = trouble == "no folder" ? Folder["data"] : Folder.Path;
         if (trouble == "no folder")
         {
             File.WriteAllText(data, "a file where the folder should be");
@@ -56,27 +122,40 @@ public sealed class StorageTroubleTests : ShellTest
         else
         {
             Isolation.Run(PlayEarlier, data);
-            Array.ForEach(Saves, file => Fill(Path.Combine(data, file + ".tmp")));
-            Fill(Path.Combine(data, "events.jsonl"));
         }
 
-        Start(folder: data);
-        ReadNoticeAndPlay("Can’t save");
-        IAPManager.attemptPurchase("shield_tier5", null);
-        Answer("PurchaseSheet/Accept");
+        var before = Snapshot(data);
+        using (var folderLock = DataFolderLock.TryAcquire(data)!)
+        {
+            Start(new() { LockRefused = trouble == "lock refused" ? "held elsewhere" : folderLock.Refusal }, data);
+            if (trouble == "disk gone")
+            {
+                Folder.Unplug();
+            }
 
-        Assert.Equal("The shop is closed", SheetTexts[0]);
-        Assert.Equal(trouble == "full disk" ? 6 : 1, UserdataManager.getTotalShields());
-        Assert.StartsWith($"Cannot save in {data},", Assert.Single(Warnings));
-        Assert.Equal(trouble == "full disk" ? 900 : 0, new KeyValueStore(data).GetInt("hi_score_castle"));
+            ReadNoticeAndPlay("Can’t save");
+            IAPManager.attemptPurchase("shield_tier5", null);
+            Answer("PurchaseSheet/Accept");
+
+            Assert.Equal("The shop is closed", SheetTexts[0]);
+            Assert.Equal(trouble == "no folder" ? 1 : 6, UserdataManager.getTotalShields());
+            Assert.StartsWith($"Cannot save in {data},", Assert.Single(Warnings));
+            Quit();
+        }
+
+        Folder.PlugIn();
+        Assert.Equal(trouble == "no folder" ? 0 : 900, new KeyValueStore(data).GetInt("hi_score_castle"));
+        if (trouble != "disk gone")
+        {
+            Assert.Equal(before, Snapshot(data));
+        }
     }
 
-    /// <summary>Makes writing to a path fail for want of space, or at least fail where no device does that.</summary>
-    private static void Fill(string path)
-    {
-        File.Delete(path);
-        _ = File.Exists(FullDisk) ? File.CreateSymbolicLink(path, FullDisk) : Directory.CreateDirectory(path);
-    }
+    /// <summary>Every name in a folder with what it holds, or the one file that stands where the folder should be.</summary>
+    private static string[] Snapshot(string folder) => File.Exists(folder)
+        ? [File.ReadAllText(folder)]
+        : [.. Directory.GetFiles(folder).Where(file => !file.EndsWith("lock")).Order()
+            .Select(file => $"{Path.GetFileName(file)}: {Convert.ToHexString(File.ReadAllBytes(file))}")];
 
     /// <summary>Leaves every file, and a last good copy of each, with a high score and one pack in them.</summary>
     private static void PlayEarlier(string folder)
@@ -94,6 +173,55 @@ public sealed class StorageTroubleTests : ShellTest
         game.Suspend();
         UserdataManager.incrementMinutesPlayed();
     }
+
+    /// <summary>Starts the game and finds the player's shields and castle score, with no word of trouble.</summary>
+    private static void StartOwning(string folder, int shields, int castle)
+    {
+        using var game = StartIn(folder);
+        Assert.Equal((shields, castle), (UserdataManager.getTotalShields(), UserdataManager.getHighScore("castle")));
+        Assert.Empty(game.Logged(LogKind.Warning).Except(game.Logged(LogKind.Error)));
+    }
+
+    /// <summary>Puts something that is not a file of ours under a name, and says whether the kind was one of those.</summary>
+    private bool Obstruct(string path, string kind)
+    {
+        var before = File.Exists(path) ? File.ReadAllBytes(path) : "{}"u8.ToArray();
+        if (kind is not ("link" or "device" or "pipe" or "folder" or "huge"))
+        {
+            return false;
+        }
+
+        File.Delete(path);
+        if (kind == "link")
+        {
+            var theirs = _elsewhere[Path.GetFileName(path)];
+            File.WriteAllBytes(theirs, before);
+            _theirs[theirs] = before;
+            File.CreateSymbolicLink(path, theirs);
+        }
+        else if (kind == "device")
+        {
+            File.CreateSymbolicLink(path, "/dev/zero");
+        }
+        else if (kind == "pipe")
+        {
+            Process.Start("mkfifo", path).WaitForExit();
+        }
+        else if (kind == "folder")
+        {
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        }
+        else
+        {
+            // Still good JSON, but more than a file of ours ever holds.
+            File.WriteAllBytes(path, [.. before, .. Enumerable.Repeat((byte)' ', 4 * 1024 * 1024)]);
+        }
+
+        return true;
+    }
+
+    private void AssertTheirsUntouched() =>
+        Assert.All(_theirs, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
 
     private void ReadNoticeAndPlay(string title)
     {

@@ -153,6 +153,51 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.NotNull(later);
     }
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a pipe")]
+    [InlineData("a link to someone's file")]
+    [InlineData("a link to nowhere")]
+    public void A_lock_in_the_way_of_something_else_is_replaced_and_still_keeps_a_second_copy_out(string inTheWay)
+    {
+        var (lockFile, theirs) = (_folder["lock"], _folder["theirs"]);
+        File.WriteAllText(theirs, "keep");
+        if (inTheWay == "a folder")
+        {
+            Directory.CreateDirectory(Path.Combine(lockFile, "inside"));
+        }
+        else if (inTheWay == "a pipe")
+        {
+            System.Diagnostics.Process.Start("mkfifo", lockFile).WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(lockFile, inTheWay.EndsWith("nowhere") ? _folder["nowhere"] : theirs);
+        }
+
+        using (var first = DataFolderLock.TryAcquire(_folder.Path))
+        {
+            Assert.Null(first!.Refusal);
+            Assert.Null(DataFolderLock.TryAcquire(_folder.Path));
+        }
+
+        Assert.Equal("keep", File.ReadAllText(theirs));
+        Assert.Null(new FileInfo(lockFile).LinkTarget);
+    }
+
+    [Fact]
+    public void A_lock_that_cannot_be_made_is_refused_with_the_reason_so_that_nothing_is_saved()
+    {
+        File.WriteAllText(_folder["data"], "a file where the folder should be");
+        using var refused = DataFolderLock.TryAcquire(_folder["data"]);
+
+        Assert.NotEmpty(refused!.Refusal!);
+        using var store = new KeyValueStore(_folder.Path, readOnly: true);
+        store.SetInt("score", 1);
+        store.Flush();
+        Assert.False(File.Exists(Saved));
+    }
+
     private void SaveScores(params int[] scores)
     {
         foreach (var score in scores)

@@ -34,7 +34,7 @@ public sealed class RemoteConfigurationTests : ModuleTest
 
     [IsolatedTheory]
     [InlineData("{\"ads\": {\"banners\": \"off\",\n  oops}}", "line 2, column 3")]
-    [InlineData("", "line 1, column 1")]
+    [InlineData("", "empty")]
     [InlineData("[]", "the top level")]
     [InlineData("""{"ads": {"banners": "off"}, "offer": {"delay": [1]}}""", "offer.delay")]
     public void A_malformed_file_gives_one_warning_with_the_place_and_the_defaults_apply(string file, string place)

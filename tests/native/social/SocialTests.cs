@@ -43,7 +43,7 @@ public sealed class SocialTests : ModuleTest
         Assert.Equal(GoogleGameResponseCode.NotLoggedIn, Games.PostScore(1, "brevin").Error?.Code);
 
         Assert.Null(Games.Login(silent: true).Error);
-        BlockWrites("scores.json");
+        BlockWrites();
         Assert.Equal(GoogleGameResponseCode.PlatformError, Games.PostScore(1, "brevin").Error?.Code);
         Assert.Equal([SocialServiceState.NotAuthenticated, SocialServiceState.Authenticated], states);
     }

@@ -56,10 +56,10 @@ public sealed class StoreTests : ModuleTest
     {
         Assert.Equal(IAPResponseCode.UserCancelled, Buy(Shields, Sheet.Dismissed));
         Assert.Equal(IAPResponseCode.ProductNotFound, Store.PurchaseProduct("../../escape").Error?.Code);
-        BlockWrites("purchases.json");
+        BlockWrites();
         Assert.Equal(IAPResponseCode.PlatformError, Buy(NoAds));
 
-        Assert.Contains("purchases.json", Assert.Single(Desk.Warnings));
+        Assert.Contains(Folder.Path, Assert.Single(Desk.Warnings));
         Assert.Equal(0, Store.TotalNumberOfProductsPurchased(VerificationSuccess));
         Assert.Empty(Store.ConsumeOutstandingPurchases(VerificationSuccess));
     }
