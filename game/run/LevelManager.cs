@@ -77,7 +77,7 @@ public sealed partial class LevelManager : Component
 
     public int availableShieldCount() => available_shields;
 
-    public void incrementShieldCount(int addition) => available_shields += addition;
+    public void incrementShieldCount(int addition) => available_shields = int.CreateSaturating((long)available_shields + addition);
 
     /// <summary>Raises one of the run's shields, if there is one and the player has none up.</summary>
     public bool activatePurchasedShield()

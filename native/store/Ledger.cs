@@ -5,6 +5,12 @@ namespace Tovarin.Native;
 /// <summary>How often each product was bought and handed over. A purchase is known by its product and serial number.</summary>
 internal sealed class Ledger(DataFolder folder)
 {
+    /// <summary>
+    /// More of one product than anyone buys, at one purchase a second for a day and a night. A ledger that counts more is
+    /// damaged, and a purchase beyond it is refused, so that counts stay far from overflowing.
+    /// </summary>
+    public const int MostPurchases = 100_000;
+
     private readonly Saved<Dictionary<string, Account>> _saved = folder.Open("purchases.json", Parse, Write);
 
     public int Total => Accounts.Values.Sum(account => account.Bought);
@@ -17,6 +23,11 @@ internal sealed class Ledger(DataFolder folder)
     public bool Add(string product, bool durable)
     {
         var before = Accounts.GetValueOrDefault(product);
+        if (before.Bought >= MostPurchases)
+        {
+            return false;
+        }
+
         Accounts[product] = before with { Bought = before.Bought + 1, Durable = durable };
         if (_saved.Save())
         {
@@ -71,14 +82,18 @@ internal sealed class Ledger(DataFolder folder)
         var accounts = new Dictionary<string, Account>();
         foreach (var entry in root.EnumerateObject())
         {
-            var (bought, handed) = (entry.Value.GetProperty("bought").GetInt32(), entry.Value.GetProperty("handed").GetInt32());
-            accounts[entry.Name] = handed >= 0 && handed <= bought
+            var (bought, handed) = (Count(entry.Value, "bought"), Count(entry.Value, "handed"));
+            accounts[entry.Name] = bought > MostPurchases
+                ? throw new FormatException($"{bought} purchases of {entry.Name} are more than anyone could have bought.")
+                : handed >= 0 && handed <= bought
                 ? new Account(bought, handed, entry.Value.GetProperty("durable").GetBoolean())
                 : throw new FormatException("More was handed over than was bought.");
         }
 
         return accounts;
     }
+
+    private static int Count(JsonElement account, string name) => Engine.WholeNumbers.Int32(account.GetProperty(name));
 
     private static void Write(Utf8JsonWriter json, Dictionary<string, Account> accounts)
     {

@@ -69,14 +69,25 @@ public static partial class UserdataManager
     public static void incrementCompletedRuns() => add(run_count, 1);
 
     /// <summary>The shields that every run starts with, however many the last one used: those bought, and one more.</summary>
-    public static int getTotalShields() => Store.GetInt(purchased_shields) + 1;
+    public static int getTotalShields() => int.CreateSaturating(Store.GetInt(purchased_shields) + 1L);
 
     public static void setPurchasedShields(int count) => Store.SetInt(purchased_shields, count);
 
-    public static void incrementPurchasedShields(int amount) => add(purchased_shields, amount);
+    // A count written by hand may sit at the top already, and more shields must not turn it negative.
+    public static void incrementPurchasedShields(int amount) =>
+        Store.SetInt(purchased_shields, int.CreateSaturating((long)Store.GetInt(purchased_shields) + amount));
 
     /// <summary>How many packs of this product the purchased shields include.</summary>
     public static int getPacksAwarded(string product) => Store.GetInt(packs_awarded + product);
+
+    /// <summary>Says that the purchased shields include no pack at all, as after an import from the older edition.</summary>
+    public static void forgetPacksAwarded()
+    {
+        foreach (var product in GameInformation.getIAPs())
+        {
+            Store.SetInt(packs_awarded + product.iap_name, 0);
+        }
+    }
 
     public static void setPacksAwarded(string product, int count) => Store.SetInt(packs_awarded + product, count);
 

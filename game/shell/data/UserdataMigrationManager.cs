@@ -15,6 +15,10 @@ public static class UserdataMigrationManager
         var count = OlderEdition.GetPurchasedShields();
         Log.Info("Imported shield count is " + count);
         UserdataManager.setPurchasedShields(count);
+
+        // The count replaces whatever this edition had paid out, even after the debug wipe and a purchase since, so the
+        // recovery that follows pays every pack that the store has sold.
+        UserdataManager.forgetPacksAwarded();
     }
 
     /// <summary>The key under which the older edition kept a theme's high score.</summary>

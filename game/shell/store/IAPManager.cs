@@ -66,13 +66,20 @@ public static partial class IAPManager
         }
         else if (GameInformation.getIAPs().FirstOrDefault(entry => entry.iap_name == purchase_name) is { } pack)
         {
-            LevelManager.getInstance()?.incrementShieldCount(pack.payout);
-
-            // Set in one frame, the two reach the disk together or not at all.
-            UserdataManager.incrementPurchasedShields(pack.payout);
-            UserdataManager.setPacksAwarded(pack.iap_name, UserdataManager.getPacksAwarded(pack.iap_name) + 1);
-            AnalyticsManager.sendShieldsPurchasedEvent(pack.payout);
+            awardPacks(pack, 1);
         }
+    }
+
+    /// <summary>Pays out a number of packs at once, in time that does not grow with the number.</summary>
+    private static void awardPacks(GameInformation.IAPEntry pack, int count)
+    {
+        var shields = int.CreateSaturating((long)pack.payout * count);
+        LevelManager.getInstance()?.incrementShieldCount(shields);
+
+        // Set in one frame, the two reach the disk together or not at all.
+        UserdataManager.incrementPurchasedShields(shields);
+        UserdataManager.setPacksAwarded(pack.iap_name, UserdataManager.getPacksAwarded(pack.iap_name) + count);
+        AnalyticsManager.sendShieldsPurchasedEvent(shields);
     }
 
     /// <summary>The service, when it is there and open for business. When it is closed, the player is told.</summary>
