@@ -31,9 +31,9 @@ public abstract class ShellTest : IDisposable
         [.. root.Family().Where(part => part.IsActive).Select(part => part.Find<UiText>()?.Text).OfType<string>()];
 
     /// <summary>Starts the game without its splash, and runs it to the menu.</summary>
-    protected static GameDriver StartIn(string folder, GameOptions? options = null)
+    protected static GameDriver StartIn(string folder, GameOptions? options = null, Action<Scene>? firstScene = null)
     {
-        var game = new GameDriver((options ?? new()) with { DataFolder = folder }, StartupScene.Build);
+        var game = new GameDriver((options ?? new()) with { DataFolder = folder }, firstScene ?? StartupScene.Build);
 
         // The menu's one automatic restore would otherwise join in a second later.
         UserdataManager.setFirstPurchaseRestorationCompleted();
@@ -54,7 +54,8 @@ public abstract class ShellTest : IDisposable
 
     protected string[] Events(string start) => [.. EventsIn(Folder.Path).Where(line => line.StartsWith(start))];
 
-    protected void Start(GameOptions? options = null, string? folder = null) => _game = StartIn(folder ?? Folder.Path, options);
+    protected void Start(GameOptions? options = null, string? folder = null, Action<Scene>? firstScene = null) =>
+        _game = StartIn(folder ?? Folder.Path, options, firstScene);
 
     /// <summary>Sets the remote values that the next start reads.</summary>
     protected void Remotely(string json) => File.WriteAllText(Folder["remote-config.json"], json);

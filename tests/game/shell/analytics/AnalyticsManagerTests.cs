@@ -44,4 +44,35 @@ public sealed class AnalyticsManagerTests : ShellTest
         Assert.Equal("False 2 0 NO_TEST_GROUP UNKNOWN 0 False 0 False False 0",
             string.Join(' ', Journal(Folder["events.jsonl"])[^1]["values"]!.AsArray()));
     }
+
+    // Buckets of 3 and of 5 part at 7 minutes, and the rating's buckets of 1 show any other size.
+    [IsolatedFact]
+    public void Play_time_goes_out_in_buckets_of_three_minutes_and_the_rating_prompt_in_whole_minutes_up_to_thirty()
+    {
+        Start();
+        foreach (var minutes in new[] { 7, 29, 31 })
+        {
+            UserdataManager.setGenericIntField("minutes_played", minutes);
+            AnalyticsManager.sendRatingPromptEvent();
+        }
+
+        Assert.Equal(
+        [
+            "RATING_PROMPT MINUTES_PLAYED=7 REMOVED_ADS=FALSE TOTAL_TIME=6",
+            "RATING_PROMPT MINUTES_PLAYED=29 REMOVED_ADS=FALSE TOTAL_TIME=27",
+            "RATING_PROMPT MINUTES_PLAYED=30 REMOVED_ADS=FALSE TOTAL_TIME=30",
+        ],
+            Events("RATING_PROMPT").Select(line => line[..line.IndexOf(" SESSION_COUNT")]));
+    }
+
+    [Theory]
+    [InlineData(8, 3, int.MinValue, int.MaxValue, 6)]
+    [InlineData(-1, 3, int.MinValue, int.MaxValue, -3)]
+    [InlineData(14, 5, int.MinValue, int.MaxValue, 10)]
+    [InlineData(-4, 1, 0, 30, 0)]
+    [InlineData(31, 1, 0, 30, 30)]
+    [InlineData(29, 1, 0, 30, 29)]
+    public void A_bucket_rounds_down_to_its_size_and_then_keeps_within_its_bounds(
+        int raw, int size, int min, int max, int bucket) =>
+        Assert.Equal(bucket, AnalyticsManager.PlaceInBucket(raw, size, min, max));
 }

@@ -89,4 +89,44 @@ public sealed unsafe class ApplicationTests : ScriptedModuleTest
             (usage, CorvaneApplication.GetUserAge(), CorvaneApplication.GetUserAgeStatus(),
                 CorvaneApplication.GetAgeGateBypassStatus()));
     }
+
+    private static readonly string[] s_registrationOrder =
+    [
+        "information", "facebook", "ads", "analytics", "social_person_cache", "friend_photo_cache", "friend_scores_cache",
+        "platform_ui", "notification", "iap", "kochava", "kochava_analytics", "swrve", "localytics", "hockeyapp", "http",
+        "error_reporting", "google_video_ads", "google_game",
+    ];
+
+    public static TheoryData<int> RegistrationRows => [.. Enumerable.Range(0, s_registrationOrder.Length)];
+
+    // An id that is taken already stops the registrations there, so the services built show which came before it.
+    [IsolatedTheory]
+    [MemberData(nameof(RegistrationRows))]
+    public void The_services_are_registered_in_their_fixed_order(int row)
+    {
+        foreach (var entry in new[]
+        {
+            ZRFacebookRegisterAuthenticationStateChangeCallback, ZRAdsRegisterAdStateChangedCallback,
+            ZRGoogleVideoAdsRegisterAdStateChangedCallback, ZRGoogleGameRegisterAuthenticationStateChangeCallback,
+        })
+        {
+            Table[entry.ToString()] = Nothing;
+        }
+
+        ServiceRegistry.RegisterService<IComparable>(s_registrationOrder[row], _ => 0);
+        foreach (var id in s_registrationOrder)
+        {
+            Announce(id);
+        }
+
+        var error = Assert.Throws<InvalidOperationException>(CorvaneApplication.RegisterIncludedServices);
+
+        var lookUp = typeof(ServiceRegistry).GetMethod(nameof(ServiceRegistry.GetService))!;
+        var built = typeof(ServiceRegistry).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(NativeService)))
+            .Select(type => type.GetInterface($"I{type.Name}")).OfType<Type>()
+            .Select(type => lookUp.MakeGenericMethod(type).Invoke(null, null)).OfType<object>()
+            .Select(service => (string)service.GetType().GetProperty("ServiceId")!.GetValue(null)!);
+        Assert.Equal(s_registrationOrder[..row].Order(), built.Order());
+        Assert.EndsWith(s_registrationOrder[row], error.Message);
+    }
 }

@@ -1,0 +1,202 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Corvane.Platform;
+using Tovarin.Content;
+using Tovarin.Game;
+using Tovarin.Native;
+
+namespace Tovarin.Tests;
+
+/// <summary>Follows the start-up and the suspend hooks step by step, through what reaches the native module.</summary>
+public sealed unsafe class StartupOrderTests : ShellTest
+{
+    // The scripted entry points are C functions, which can reach no instance.
+    private static readonly List<string> s_steps = [];
+    private static (nint Context, nint Callback) s_updatePrompt;
+
+    [IsolatedFact]
+    public void A_first_start_takes_every_step_in_its_order()
+    {
+        Watch(answerUpdatePrompt: true);
+        Game.Step(3);
+
+        string[] routine =
+        [
+            "frame rate 60", "audio False", "log hook False", "multi-touch True", "rotation Portrait", "theme ",
+            "scene Splash",
+
+            // The registry comes up with the first registration, and builds each service that the module has announced.
+            "ZRCoreRegisterForManagedServiceCreationCallback", "ZRFacebookRegisterAuthenticationStateChangeCallback",
+            "ZRAdsRegisterAdStateChangedCallback", "ZRGoogleVideoAdsRegisterAdStateChangedCallback",
+            "ZRGoogleGameRegisterAuthenticationStateChangeCallback",
+            "ZRApplicationBypassAgeGate", "ZRKochavaIntegrate", "ZRNotificationCancelScheduledLocalNotifications",
+            "cancel all", "ZRIAPSetPlatformProductDescription", "log hook True", "ZRSwrveStartSession", "ZRSwrveSetResourceDefaults",
+            "ZRSwrveRefreshResources", "frame rate 30",
+
+            // The audio scene takes a frame to load, and the module is pumped meanwhile.
+            "ZRPlatformUpdate", "audio True", "scene Audio", "ZRLocalyticsSetCustomDimensions", "ZRAnalyticsStartSession",
+            "multi-touch False", "ZRSwrveGetResourceAttributeAsString", "rotation Portrait, PortraitUpsideDown",
+            "ZR_TV_GetLevelHighScore high_score", "ZR_TV_GetPurchasedShields", "theme brevin",
+
+            // The core parameters of the session's first event.
+            "ZRIAPNumberPurchasedForProduct", "ZRSwrveGetResourceAttributeAsInt", "ZRAnalyticsSendEventParams",
+            "ZRIAPConsumePurchases",
+        ];
+        Assert.Equal(routine, s_steps.Take(routine.Length));
+
+        // What the routine started runs on from the next frame: the interstitial, and the pop-ups one after the other.
+        Assert.Equal(
+            ["ZRAdsShowInterstitial", "ZRPromptForApplicationUpdate", "ZRGoogleGameLogin"],
+            s_steps.Skip(routine.Length).Where(step => step is "ZRAdsShowInterstitial" or "ZRPromptForApplicationUpdate"
+                or "ZRGoogleGameLogin"));
+    }
+
+    [IsolatedFact]
+    public void The_silent_log_in_waits_until_the_update_prompt_is_closed()
+    {
+        Watch(answerUpdatePrompt: false);
+        Game.Step(30);
+        Assert.Contains("ZRPromptForApplicationUpdate", s_steps);
+        Assert.DoesNotContain("ZRGoogleGameLogin", s_steps);
+
+        ((delegate* unmanaged<nint, nint, void>)s_updatePrompt.Callback)(s_updatePrompt.Context, 0);
+        Game.Step(3);
+
+        Assert.Contains("ZRGoogleGameLogin", s_steps);
+        Assert.Contains("Attempting GGS Log in", Game.Logged());
+    }
+
+    [IsolatedTheory]
+    [InlineData("on", 1)]
+    [InlineData("off", 0)]
+    public void Suspending_schedules_the_reminders_and_sets_idle_interstitials_as_the_remote_switch_says(
+        string interstitials, int idle)
+    {
+        Remotely($$"""{ "ad_info": { "interstitials": "{{interstitials}}" } }""");
+        Watch(answerUpdatePrompt: true);
+        Game.Step(3);
+        Assert.Equal(idle == 1, s_steps.Contains("ZRAdsShowInterstitial"));
+        s_steps.Clear();
+
+        Game.Suspend();
+        Game.Resume();
+        Game.Suspend();
+
+        string[] suspend =
+        [
+            .. Enumerable.Range(1, 4).Select(day => $"schedule {LocalizationManager.getResolvedText($"notification_{day}")}"),
+            $"idle interstitials {idle}",
+        ];
+        Assert.Equal([.. suspend, "cancel all", .. suspend], s_steps.Where(step => !step.StartsWith("ZR")));
+    }
+
+    [IsolatedFact]
+    public void A_first_start_imports_the_older_editions_high_score_and_shields_and_a_later_one_does_not()
+    {
+        Watch(answerUpdatePrompt: true);
+        Game.Step(3);
+
+        Assert.Equal((321, 8), (UserdataManager.getHighScore("brevin"), UserdataManager.getTotalShields()));
+        Assert.Equal((0, 0), (UserdataManager.getHighScore("jungle"), UserdataManager.getHighScore("high_score")));
+
+        UserdataManager.setHighScore("brevin", 500);
+        UserdataManager.setPurchasedShields(2);
+        Quit();
+        Isolation.Run(LaterStart, Folder.Path);
+    }
+
+    private static void LaterStart(string folder)
+    {
+        using var game = StartIn(folder, firstScene: Watched(answerUpdatePrompt: true));
+        game.Step(3);
+
+        Assert.DoesNotContain(s_steps, step => step.StartsWith("ZR_TV_"));
+        Assert.Equal((500, 3), (UserdataManager.getHighScore("brevin"), UserdataManager.getTotalShields()));
+    }
+
+    private void Watch(bool answerUpdatePrompt) => Start(firstScene: Watched(answerUpdatePrompt));
+
+    private static Action<Scene> Watched(bool answerUpdatePrompt) => scene =>
+    {
+        NativeModule.Use(new StepWatch(answerUpdatePrompt));
+        StartupScene.Build(scene);
+    };
+
+    [UnmanagedCallersOnly]
+    private static void SetIdleInterstitials(nint service, int enabled) => s_steps.Add($"idle interstitials {enabled}");
+
+    [UnmanagedCallersOnly]
+    private static nint ScheduleReminder(nint service, uint due, char* message, int length) =>
+        Record($"schedule {new string(message, 0, length)}");
+
+    [UnmanagedCallersOnly]
+    private static void CancelReminders(nint service) => s_steps.Add("cancel all");
+
+    [UnmanagedCallersOnly]
+    private static int OlderHighScore(byte* key)
+    {
+        s_steps[^1] += " " + Marshal.PtrToStringUTF8((nint)key);
+        return 321;
+    }
+
+    [UnmanagedCallersOnly]
+    private static int OlderShields() => 7;
+
+    [UnmanagedCallersOnly]
+    private static void HoldUpdatePrompt(nint service, nint context, nint callback) => s_updatePrompt = (context, callback);
+
+    private static nint Record(string step)
+    {
+        s_steps.Add(step);
+        return 0;
+    }
+
+    /// <summary>Sees each entry point bound at its first call, and what the start-up has changed in the engine since the last.</summary>
+    private sealed class StepWatch : Dictionary<string, nint>, IReadOnlyDictionary<string, nint>
+    {
+        private string[] _state = [];
+
+        public StepWatch(bool answerUpdatePrompt)
+            : base(DesktopModule.EntryPoints)
+        {
+            this[nameof(EntryPoint.ZRAdsSetBackgroundInterstitialEnabled)] =
+                (nint)(delegate* unmanaged<nint, int, void>)&SetIdleInterstitials;
+            this[nameof(EntryPoint.ZRNotificationScheduleLocalNotificationAt)] =
+                (nint)(delegate* unmanaged<nint, uint, char*, int, nint>)&ScheduleReminder;
+            this[nameof(EntryPoint.ZRNotificationCancelScheduledLocalNotifications)] =
+                (nint)(delegate* unmanaged<nint, void>)&CancelReminders;
+            this[nameof(EntryPoint.ZR_TV_GetLevelHighScore)] = (nint)(delegate* unmanaged<byte*, int>)&OlderHighScore;
+            this[nameof(EntryPoint.ZR_TV_GetPurchasedShields)] = (nint)(delegate* unmanaged<int>)&OlderShields;
+            if (!answerUpdatePrompt)
+            {
+                this[nameof(EntryPoint.ZRPromptForApplicationUpdate)] =
+                    (nint)(delegate* unmanaged<nint, nint, nint, void>)&HoldUpdatePrompt;
+            }
+        }
+
+        bool IReadOnlyDictionary<string, nint>.TryGetValue(string key, out nint value)
+        {
+            var state = State();
+            s_steps.AddRange(state.Except(_state));
+            _state = state;
+            s_steps.Add(key);
+            return TryGetValue(key, out value);
+        }
+
+        private static string[] State()
+        {
+            var hooks = (Delegate?)typeof(Log).GetField(nameof(Log.Message), BindingFlags.NonPublic | BindingFlags.Static)!
+                .GetValue(null);
+            return
+            [
+                $"frame rate {Clock.TargetFrameRate}",
+                $"audio {Scenes.Find<AudioManager>() is not null}",
+                $"log hook {hooks?.GetInvocationList().Any(hook => hook.Target is ServiceManager) == true}",
+                $"multi-touch {Input.MultiTouch}",
+                $"rotation {Screen.AutoRotation}",
+                $"theme {LevelManager.s_current_theme}",
+                $"scene {Scenes.Newest}",
+            ];
+        }
+    }
+}
