@@ -13,6 +13,8 @@ public sealed unsafe class StartupOrderTests : ShellTest
     // The scripted entry points are C functions, which can reach no instance.
     private static readonly List<string> s_steps = [];
     private static (nint Context, nint Callback) s_updatePrompt;
+    private static int s_refusedReminder = -1;
+    private static ErrorRecord* s_refusal;
 
     [IsolatedFact]
     public void A_first_start_takes_every_step_in_its_order()
@@ -91,6 +93,24 @@ public sealed unsafe class StartupOrderTests : ShellTest
     }
 
     [IsolatedFact]
+    public void A_reminder_that_the_module_refuses_is_logged_and_the_later_ones_are_still_scheduled()
+    {
+        Watch(answerUpdatePrompt: true);
+        Game.Step(3);
+        s_steps.Clear();
+        s_refusal = (ErrorRecord*)NativeMemory.AllocZeroed((nuint)sizeof(ErrorRecord));
+        *s_refusal = new(0, 0, 4);
+        s_refusedReminder = 1;
+
+        Game.Suspend();
+
+        Assert.Equal(
+            Enumerable.Range(1, 4).Select(day => $"schedule {LocalizationManager.getResolvedText($"notification_{day}")}"),
+            s_steps.Where(step => step.StartsWith("schedule")));
+        Assert.Single(Game.Logged(), "Notification sheduling error! code = InvalidChannelId");
+    }
+
+    [IsolatedFact]
     public void A_first_start_imports_the_older_editions_high_score_and_shields_and_a_later_one_does_not()
     {
         Watch(answerUpdatePrompt: true);
@@ -126,8 +146,19 @@ public sealed unsafe class StartupOrderTests : ShellTest
     private static void SetIdleInterstitials(nint service, int enabled) => s_steps.Add($"idle interstitials {enabled}");
 
     [UnmanagedCallersOnly]
-    private static nint ScheduleReminder(nint service, uint due, char* message, int length) =>
-        Record($"schedule {new string(message, 0, length)}");
+    private static nint ScheduleReminder(nint service, uint due, char* message, int length, char* action, int actionLength,
+        nint category, nint channel, nint url, uint badge, nint* error)
+    {
+        // A reminder sets its message and nothing else.
+        var others = action is not null || actionLength != 0 || category != 0 || channel != 0 || url != 0 || badge != 0;
+        s_steps.Add($"schedule {new string(message, 0, length)}{(others ? " and more" : "")}");
+        if (s_refusedReminder-- == 0)
+        {
+            *error = (nint)s_refusal;
+        }
+
+        return 0;
+    }
 
     [UnmanagedCallersOnly]
     private static void CancelReminders(nint service) => s_steps.Add("cancel all");
@@ -151,6 +182,8 @@ public sealed unsafe class StartupOrderTests : ShellTest
         return 0;
     }
 
+    private readonly record struct ErrorRecord(nint Domain, nint Message, int Code);
+
     /// <summary>Sees each entry point bound at its first call, and what the start-up has changed in the engine since the last.</summary>
     private sealed class StepWatch : Dictionary<string, nint>, IReadOnlyDictionary<string, nint>
     {
@@ -162,7 +195,7 @@ public sealed unsafe class StartupOrderTests : ShellTest
             this[nameof(EntryPoint.ZRAdsSetBackgroundInterstitialEnabled)] =
                 (nint)(delegate* unmanaged<nint, int, void>)&SetIdleInterstitials;
             this[nameof(EntryPoint.ZRNotificationScheduleLocalNotificationAt)] =
-                (nint)(delegate* unmanaged<nint, uint, char*, int, nint>)&ScheduleReminder;
+                (nint)(delegate* unmanaged<nint, uint, char*, int, char*, int, nint, nint, nint, uint, nint*, nint>)&ScheduleReminder;
             this[nameof(EntryPoint.ZRNotificationCancelScheduledLocalNotifications)] =
                 (nint)(delegate* unmanaged<nint, void>)&CancelReminders;
             this[nameof(EntryPoint.ZR_TV_GetLevelHighScore)] = (nint)(delegate* unmanaged<byte*, int>)&OlderHighScore;
