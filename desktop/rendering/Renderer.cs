@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Tovarin.Desktop;
 
 /// <summary>Draws the engine's draw list, one call to a batch, letterboxed in whatever SDL is drawing to.</summary>
-public sealed unsafe class Renderer : IDisposable
+public sealed unsafe partial class Renderer : IDisposable
 {
     internal const SDL_BlendMode Premultiplied = SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED;
 
@@ -53,13 +53,16 @@ public sealed unsafe class Renderer : IDisposable
             _textures.Hold(runtime.HeldArt[i]);
         }
 
-        Clear(runtime.DrawList.Background, box.Area, width, height);
-        foreach (var batch in runtime.DrawList.Batches)
+        var list = runtime.DrawList;
+        var first = DrawStill(list, box, (width, height));
+        if (first == 0)
         {
-            DrawBatch(batch, runtime.DrawList.Vertices.Slice(batch.FirstQuad * 4, batch.Quads * 4), box);
+            Clear(list.Background, box.Area, width, height);
         }
 
+        var complete = DrawBatches(list, box, first, list.Batches.Length);
         SDL_SetRenderClipRect(Handle, null);
+        Remember(list, (width, height), complete);
         _textures.EndFrame();
         _hasDrawn = true;
         return box;
@@ -71,11 +74,16 @@ public sealed unsafe class Renderer : IDisposable
     public bool PresentEvery(int refreshes) => SDL_SetRenderVSync(Handle, refreshes);
 
     /// <summary>For when the graphics card has lost them.</summary>
-    public void ReloadTextures() => _textures.Dispose();
+    public void ReloadTextures()
+    {
+        _textures.Dispose();
+        DropStill();
+    }
 
     public void Dispose()
     {
         _textures.Dispose();
+        DropStill();
         SDL_DestroyRenderer(Handle);
     }
 
@@ -101,12 +109,25 @@ public sealed unsafe class Renderer : IDisposable
         }
     }
 
-    private void DrawBatch(Batch batch, ReadOnlySpan<Vertex> vertices, in Letterbox box)
+    /// <summary>Draws batches from first up to end, and says whether every one had its texture.</summary>
+    private bool DrawBatches(DrawList list, in Letterbox box, int first, int end)
+    {
+        var complete = true;
+        for (var i = first; i < end; i++)
+        {
+            var batch = list.Batches[i];
+            complete &= DrawBatch(batch, list.Vertices.Slice(batch.FirstQuad * 4, batch.Quads * 4), box);
+        }
+
+        return complete;
+    }
+
+    private bool DrawBatch(Batch batch, ReadOnlySpan<Vertex> vertices, in Letterbox box)
     {
         var texture = batch.Texture is null ? null : _textures.Use(batch.Texture);
         if (texture == null && batch.Texture is not null)
         {
-            return;
+            return false;
         }
 
         MakeRoom(batch.Quads);
@@ -126,6 +147,8 @@ public sealed unsafe class Renderer : IDisposable
                 Handle, texture, (float*)xy, sizeof(Vector2), color, sizeof(Vertex), (float*)(color + 1), sizeof(Vertex),
                 vertices.Length, (nint)corners, batch.Quads * QuadCorners.Length, sizeof(int));
         }
+
+        return true;
     }
 
     private void MakeRoom(int quads)

@@ -39,7 +39,7 @@ public sealed class GameLoop(GameHost game, GameWindow window)
     /// <summary>Shows the frame that the game has just run.</summary>
     public void ShowFrame()
     {
-        window.Show(game.Runtime);
+        window.Show(game.Runtime, _events.NeedsRedraw);
 
         // Loading leaves large buffers behind, which would make the next collection a full one in the middle of play, and
         // would hold the memory of the scene before until then. A run's first frame is still all white, and a menu has
@@ -70,7 +70,7 @@ public sealed class GameLoop(GameHost game, GameWindow window)
             _events.Read();
             if (_events.NeedsRedraw)
             {
-                window.Show(game.Runtime);
+                window.Show(game.Runtime, redraw: true);
             }
         }
 

@@ -63,11 +63,16 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Shows the last frame of this runtime.</summary>
-    public void Show(Runtime runtime)
+    /// <summary>Shows the last frame of this runtime. One that looks just like the frame before is not drawn again.</summary>
+    /// <param name="redraw">Draws it all the same, as when the window has lost its picture.</param>
+    public void Show(Runtime runtime, bool redraw = false)
     {
-        _box = Renderer.Draw(runtime);
-        Renderer.Present();
+        if (redraw || !Renderer.IsUnchanged(runtime))
+        {
+            _box = Renderer.Draw(runtime);
+            Renderer.Present();
+        }
+
         _icon.ShowWhenReady(_window);
     }
 

@@ -43,6 +43,47 @@ public sealed class RendererTests
         Assert.Empty(game.Errors);
     }
 
+    [IsolatedFact]
+    public void Layers_that_stand_still_are_drawn_once_yet_what_moves_or_changes_among_them_shows_where_it_is_now()
+    {
+        using var folder = new TempFolder();
+        (UiImage Back, SceneObject Mover) scene = (null!, null!);
+        using var game = new GameDriver(firstScene: built =>
+        {
+            built.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
+            var canvas = Canvas.Cover(built.Root("Canvas")).Object;
+            var back = Box(canvas, 600, new(1080, 200)).Add(new UiImage { Color = new(1, 0, 0) });
+            var view = Box(canvas, 300, new(200, 200));
+            var content = Box(view, 0, new(1080, 200));
+            content.Add(new UiImage { Color = new(0, 1, 0) });
+            view.Add(new ScrollView { Content = content.Rect! });
+            Box(canvas, -100, new(600)).Add(new UiText { Text = "I", Style = new() { Size = 400, Display = true } });
+            var mover = Box(canvas, -700, new(200, 100));
+            mover.Add(new UiImage { Color = new(1, 1, 1) });
+            scene = (back, mover);
+        });
+
+        // The still layers go into a picture of their own from the second frame on.
+        var (last, shots) = (-700, 0);
+        foreach (var (y, back) in ((int, Vector3)[])[(-700, new(1, 0, 0)), (-500, new(1, 0, 0)), (-300, new(1, 0, 0)), (-300, new(1, 1, 0)), (-700, new(1, 1, 0))])
+        {
+            scene.Back.Color = new(back.X, back.Y, back.Z);
+            scene.Mover.LocalPosition = new(0, y, 0);
+            game.Step();
+            game.SavePicture(folder[$"{shots++}.png"]);
+            (int X, int Y, Vector3 Colour)[] expected =
+            [
+                (0, 600, back * 255), (0, 300, new(0, 255, 0)), (120, 300, new(0, 0, 255)), (0, -100, new(255)),
+                (0, y, new(255)), (0, last == y ? -850 : last, new(0, 0, 255)),
+            ];
+            Assert.All(expected, spot =>
+                Assert.InRange((ColourAt(folder[$"{shots - 1}.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
+            last = y;
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
     private static SceneObject Box(SceneObject parent, float y, Vector2 size)
     {
         var box = parent.Child("Box", new(0, y, 0));
