@@ -12,6 +12,12 @@ public sealed class CrashCommand : Command
 {
     private const int LongestWaitMilliseconds = 150;
 
+    // A start takes about a second: the kills in it land before, during and after the payout of what is owed.
+    private const int LongestStartUpMilliseconds = 2000;
+    private const int StartUpKillOneIn = 4;
+
+    private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(1);
+
     // Each folder lives through its share of the kills, one after another.
     private const int Folders = 4;
 
@@ -43,20 +49,23 @@ public sealed class CrashCommand : Command
 
     private static CrashReport KillInOneFolder(int kills, Random random)
     {
-        var data = Directory.CreateTempSubdirectory("tovarin-crash");
+        var (data, elsewhere) = (Directory.CreateTempSubdirectory("tovarin-crash"), Directory.CreateTempSubdirectory("theirs"));
         try
         {
             var (purchases, losses, problems) = (0, 0, new List<string>());
-            var life = LiveAndDie(data.FullName, random);
+            var life = LiveAndDie(data.FullName, random, inStartUp: false);
             problems.AddRange(life[0].Complaints);
+            var promised = life[^1];
             for (var kill = 1; kill <= kills; kill++)
             {
-                var promised = life[^1];
-                purchases += life.Length - 1;
-                life = LiveAndDie(data.FullName, random);
-                string[] faults = [.. life[0].Faults(promised)];
+                purchases += Math.Max(0, life.Length - 1);
+                var tampering = random.GetItems(Tampering.Kinds, 1)[0];
+                var check = Tampering.Apply(tampering, data.FullName, elsewhere.FullName, random);
+                life = LiveAndDie(data.FullName, random, inStartUp: random.Next(StartUpKillOneIn) == 0);
+                string[] faults = [.. life.Take(1).SelectMany(start => start.Faults(promised)), .. check()];
                 losses += faults is [] ? 0 : 1;
-                problems.AddRange(faults.Select(fault => $"after kill {kill}: {fault}"));
+                problems.AddRange(faults.Select(fault => $"after kill {kill} ({tampering}): {fault}"));
+                promised = life.LastOrDefault() ?? promised;
             }
 
             return new(kills, purchases, losses, problems);
@@ -64,27 +73,49 @@ public sealed class CrashCommand : Command
         finally
         {
             data.Delete(recursive: true);
+            elsewhere.Delete(recursive: true);
         }
     }
 
-    /// <summary>Starts a victim, kills it at some moment after its first purchase, and returns the holdings it printed.</summary>
-    private static Holdings[] LiveAndDie(string folder, Random random)
+    /// <summary>
+    /// Starts a victim, kills it at some moment after its first purchase or, <paramref name="inStartUp"/>, while it starts,
+    /// and returns the holdings it printed: none when it died before its first.
+    /// </summary>
+    private static Holdings[] LiveAndDie(string folder, Random random, bool inStartUp)
     {
         using var process = Report.StartProcess(["crash", "--victim", folder, "--seed", $"{random.Next()}"]);
-        string?[] first = [process.StandardOutput.ReadLine(), process.StandardOutput.ReadLine()];
+        if (inStartUp)
+        {
+            Thread.Sleep(random.Next(LongestStartUpMilliseconds));
+            return KillAndRead(process, []);
+        }
+
+        var reading = Task.Run(() => new[] { process.StandardOutput.ReadLine(), process.StandardOutput.ReadLine() });
+        if (!reading.Wait(LongestStart))
+        {
+            process.Kill();
+            return [new(0, 0, 0, 0, [$"the game printed nothing in {LongestStart.TotalSeconds} s"])];
+        }
+
+        var first = reading.Result;
         if (process.WaitForExit(random.Next(LongestWaitMilliseconds)) || first.Contains(null))
         {
             var found = first[0] is { } line ? Parse(line) : new(0, 0, 0, 0, []);
             return [found with { Complaints = [.. found.Complaints, "the game ended before it could be killed"] }];
         }
 
-        process.Kill();
-        process.WaitForExit();
-
-        // What follows the last line feed was cut short by the kill.
-        var rest = process.StandardOutput.ReadToEnd().Split('\n')[..^1];
-        return [.. first.Concat(rest).Select(Parse)];
+        return KillAndRead(process, first!);
 
         static Holdings Parse(string? line) => JsonSerializer.Deserialize<Holdings>(line!)!;
+
+        static Holdings[] KillAndRead(System.Diagnostics.Process process, string[] first)
+        {
+            process.Kill();
+            process.WaitForExit();
+
+            // What follows the last line feed was cut short by the kill.
+            var rest = process.StandardOutput.ReadToEnd().Split('\n')[..^1];
+            return [.. first.Concat(rest).Select(Parse)];
+        }
     }
 }

@@ -11,6 +11,7 @@ public sealed class Victim(GameDriver game)
 {
     private const string Theme = "brevin";
     private const int RoundsBetweenSuspensions = 3;
+    private const int WipeOneRoundIn = 25;
 
     // Far longer than anyone waits to kill it. It only ends a victim whose killer has died.
     private static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(1);
@@ -27,6 +28,13 @@ public sealed class Victim(GameDriver game)
         for (var round = 1; DateTime.UtcNow - born < LongestLife; round++)
         {
             Console.WriteLine(JsonSerializer.Serialize(Count(savedScore)));
+            if (random.Next(WipeOneRoundIn) == 0)
+            {
+                // What the debug control "Clear data" does. The score goes with it, so none is promised from here on.
+                savedScore = 0;
+                Console.WriteLine(JsonSerializer.Serialize(Count(savedScore)));
+                Host.Store.Clear();
+            }
 
             var score = UserdataManager.getHighScore(Theme) + random.Next(1, 100);
             UserdataManager.setHighScore(Theme, score);
