@@ -93,6 +93,22 @@ public sealed class StorageTroubleTests : ShellTest
         Isolation.Run(StartOwning, Folder.Path, 11, 950);
     }
 
+    [IsolatedTheory]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    [InlineData("folder")]
+    [InlineData("huge")]
+    public void A_remote_configuration_that_is_not_a_plain_file_is_named_and_the_defaults_apply(string kind)
+    {
+        Remotely("""{"ad_info": {"banners": "off"}}""");
+        Obstruct(Folder["remote-config.json"], kind);
+        Start();
+
+        Assert.True(AdManager.bannersAreOn());
+        Assert.Contains(Warnings, line => line.StartsWith(Folder["remote-config.json"] + " is ignored"));
+        Assert.Empty(Game.Errors);
+    }
+
     [IsolatedFact]
     public void A_hand_edited_save_with_a_mark_and_whole_numbers_as_decimals_loads_in_full()
     {

@@ -97,6 +97,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("[]")]
     [InlineData("{}")]
     [InlineData("{\"ints\": {\"score\": 1e99}, \"floats\": {}, \"strings\": {}}")]
+    [InlineData("{\"ints\": {\"score\": 5.5}, \"floats\": {}, \"strings\": {}}")]
     public void A_damaged_file_is_set_aside_and_the_last_good_one_is_used(string damage)
     {
         SaveScores(1, 2);
@@ -106,6 +107,19 @@ public sealed class KeyValueStoreTests : IDisposable
         SaveScores(3, 4);
         Assert.Contains(Saved, Assert.Single(_warnings));
         Assert.Equal(damage, File.ReadAllText(Saved + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData("\uFEFF{\"ints\": {\"score\": 5}, \"floats\": {\"third\": \"0.5\"}, \"strings\": {}}")]
+    [InlineData("{\"ints\": {\"score\": 5.0}, \"floats\": {\"third\": 0.5}, \"strings\": {}}")]
+    [InlineData("{\"ints\": {\"score\": 5e0}, \"floats\": {\"third\": 5e-1}, \"strings\": {}}")]
+    public void What_an_editor_writes_is_read_as_it_was_meant(string contents)
+    {
+        File.WriteAllText(Saved, contents);
+        using var store = new KeyValueStore(_folder.Path);
+
+        Assert.Equal((5, 0.5f), (store.GetInt("score"), store.GetFloat("third")));
+        Assert.Empty(_warnings);
     }
 
     [Fact]
