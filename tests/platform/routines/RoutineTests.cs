@@ -128,6 +128,35 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(error is null ? RoutineState.Completed : RoutineState.Killed, routine.State);
     }
 
+    [Theory]
+    [InlineData("AsyncRoutine: Value 'async' is null!")]
+    [InlineData("CustomTimeRoutine: Value 'getDeltaTime' is null!")]
+    [InlineData("EventWaitHandleRoutine: Value 'eventWaitHandle' is null!")]
+    [InlineData("ExceptionRoutine: Value 'handler' is null!")]
+    [InlineData("LambdaRoutine: Value 'action' is null!")]
+    [InlineData("MethodRoutine: Value 'enumerator' is null!")]
+    [InlineData("PredicateRoutine: Value 'condition' is null!")]
+    [InlineData("ListRoutine: Value 'objects' is null!")]
+    public void A_missing_argument_is_refused_with_its_text_and_the_routine_never_runs(string text)
+    {
+        IRoutine routine = text.Split(':')[0] switch
+        {
+            "AsyncRoutine" => new AsyncRoutine(null),
+            "CustomTimeRoutine" => new CustomTimeRoutine(0, null),
+            "EventWaitHandleRoutine" => new EventWaitHandleRoutine(null),
+            "ExceptionRoutine" => new ExceptionRoutine(Note("guarded")).Catch<Exception>(null),
+            "LambdaRoutine" => new LambdaRoutine(null),
+            "MethodRoutine" => new MethodRoutine(null),
+            "PredicateRoutine" => new PredicateRoutine(null),
+            _ => new SequenceRoutine(null),
+        };
+        routine.Step();
+
+        Assert.Equal((RoutineState.Killed, text), (routine.State, routine.Exception?.Message));
+        Assert.IsType<ArgumentNullException>(routine.Exception);
+        Assert.Empty(_trace);
+    }
+
     private static IEnumerator Yield(params object?[] values) => values.GetEnumerator();
 
     private static Action Fail(string message) => () => throw new InvalidOperationException(message);
