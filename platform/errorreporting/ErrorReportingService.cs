@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
+using Tovarin.Engine;
 
 namespace Corvane.Platform.ErrorReporting;
 
@@ -57,14 +59,35 @@ public sealed class ErrorReportingService(nint nativeServicePtr) : NativeService
 
     private static Dictionary<string, object?> DataOf(IErrorReportingDataProvider provider, IErrorReport report)
     {
-        // A copy, because the provider may hand out the same dictionary for every report.
-        var data = new Dictionary<string, object?>(provider.GetData(report.Exception, report.ErrorLevel) ?? []);
-        if (provider.GetDataToCompress(report.Exception, report.ErrorLevel) is { Count: > 0 } toCompress)
+        var identifier = provider.DataIdentifier;
+        var data = Writable(provider.GetData(report.Exception, report.ErrorLevel), identifier)
+            .ToDictionary(entry => entry.Key, entry => (object?)entry.Value);
+        var toCompress = Writable(provider.GetDataToCompress(report.Exception, report.ErrorLevel), identifier + "/compressed");
+        if (toCompress.Count > 0)
         {
-            data["compressed"] = toCompress.ToDictionary(entry => entry.Key, entry => Compress(Json.Write(entry.Value)));
+            data["compressed"] = toCompress.ToDictionary(entry => entry.Key, entry => Compress(entry.Value.GetRawText()));
         }
 
         return data;
+    }
+
+    // A value with no JSON form would cost us the whole report, so it stays out of it, and the log says which it was.
+    private static Dictionary<string, JsonElement> Writable(Dictionary<string, object?>? values, string path)
+    {
+        var written = new Dictionary<string, JsonElement>();
+        foreach (var (key, value) in values ?? [])
+        {
+            if (Json.TryElement(value) is { } element)
+            {
+                written[key] = element;
+            }
+            else
+            {
+                Log.Warning($"Error report: left out {path}/{key}, a {value!.GetType().FullName} with no JSON form");
+            }
+        }
+
+        return written;
     }
 
     private static string? Compress(string text) =>

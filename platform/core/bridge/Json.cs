@@ -17,4 +17,17 @@ internal static class Json
         JsonSerializer.Deserialize<T>(text, settings ?? Settings);
 
     public static string Write(object? value) => JsonSerializer.Serialize(value, Settings);
+
+    /// <summary>The value as a JSON element, or null when it has no JSON form.</summary>
+    public static JsonElement? TryElement(object? value)
+    {
+        try
+        {
+            return JsonSerializer.SerializeToElement(value, Settings);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
 }

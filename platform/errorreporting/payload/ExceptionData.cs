@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Corvane.Platform.ErrorReporting.Internal;
@@ -14,7 +13,8 @@ internal sealed class ExceptionData
         Data = [];
         foreach (DictionaryEntry entry in exception.Data)
         {
-            Data[$"{entry.Key}"] = Writable(entry.Value);
+            // Anything can be attached to an exception, and a value with no JSON form must not cost us the report.
+            Data[$"{entry.Key}"] = Json.TryElement(entry.Value) ?? (object?)entry.Value?.ToString();
         }
     }
 
@@ -42,17 +42,4 @@ internal sealed class ExceptionData
 
     [JsonPropertyName("data")]
     public Dictionary<string, object?>? Data { get; set; }
-
-    // Anything can be attached to an exception, and a value with no JSON form must not cost us the report.
-    private static object? Writable(object? value)
-    {
-        try
-        {
-            return JsonSerializer.SerializeToElement(value, Json.Settings);
-        }
-        catch (Exception)
-        {
-            return value?.ToString();
-        }
-    }
 }

@@ -70,6 +70,22 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
     }
 
     [IsolatedFact]
+    public void A_provider_value_with_no_JSON_form_stays_out_of_a_report_that_still_goes_out_and_the_log_names_it()
+    {
+        var service = ServiceRegistry.GetService<IErrorReportingService>()!;
+        service.RegisterDataProvider(new Provider(odd: typeof(int)));
+
+        new ExceptionReport("Oops: it broke", "", ErrorLevel.Critical).Send();
+
+        Assert.Equal(
+            """{"run":{"height":3,"compressed":{"log":"[1,2]/5"}}}""", JsonNode.Parse(_sent)!["product"]!.ToJsonString());
+        Assert.Equal(
+            ["Error report: left out run/type, a System.RuntimeType with no JSON form",
+             "Error report: left out run/compressed/type, a System.RuntimeType with no JSON form"],
+            Logged.Where(line => line.StartsWith("Error report")));
+    }
+
+    [IsolatedFact]
     public void Lines_of_a_trace_are_read_as_far_as_they_go()
     {
         var trace = "A.B () (at C:/x.cs:7\nA.C (f) (at <ab>:99999999999)\nA.D (x) y (z) tail\nno frame";
@@ -119,15 +135,24 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
         public override DateTimeOffset GetUtcNow() => DateTimeOffset.UnixEpoch.AddSeconds(Seconds);
     }
 
+    /// <summary>Hands out the same dictionary for every report, with the odd value, if any, under "type" in both.</summary>
     private sealed class Provider : IErrorReportingDataProvider
     {
         private readonly Dictionary<string, object?> _data = new() { ["height"] = 3 };
+        private readonly Dictionary<string, object?> _toCompress = new() { ["log"] = new[] { 1, 2 } };
+
+        public Provider(object? odd = null)
+        {
+            if (odd is not null)
+            {
+                (_data["type"], _toCompress["type"]) = (odd, odd);
+            }
+        }
 
         public string DataIdentifier => "run";
 
         public Dictionary<string, object?> GetData(Exception? exception, ErrorLevel errorLevel) => _data;
 
-        public Dictionary<string, object?> GetDataToCompress(Exception? exception, ErrorLevel errorLevel) =>
-            new() { ["log"] = new[] { 1, 2 } };
+        public Dictionary<string, object?> GetDataToCompress(Exception? exception, ErrorLevel errorLevel) => _toCompress;
     }
 }
