@@ -34,6 +34,27 @@ public sealed class StringsTableTests : ShellTest
         static IEnumerable<string> Markers(string text) => Regex.Matches(text, @"%\d").Select(marker => marker.Value).Order();
     }
 
+    /// <summary>
+    /// A line breaks only at a plain space, so a space that would leave a mark alone at the start or the end of a line
+    /// must be a no-break one: before a closing mark or a percent sign (not a marker such as %1), after an opening mark.
+    /// French also sets one before its tall marks and inside its quotes.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    [InlineData("pt")]
+    [InlineData("ru")]
+    public void No_text_can_wrap_a_mark_away_from_its_word(string language)
+    {
+        var column = Array.IndexOf(Lines[0], language);
+        var rule = @" (?:[!?:;»…)]|%(?!\d))|[«¡¿„(] " + (language == "fr" ? @"|[^\u00a0\u202f][!?:;»]|«[^\u00a0\u202f]" : "");
+
+        Assert.Empty(Lines.Skip(1).Where(line => Regex.IsMatch(line[column], rule)).Select(line => line[0]));
+    }
+
     [Fact]
     public void Both_weights_of_the_text_face_have_every_character()
     {
