@@ -26,7 +26,13 @@ public static class ShieldModals
             panel.SecondaryButton("More shields", "more_shields", Box.Bottom(620, 116, 84), modal.shieldButtonPressed, "plus");
     });
 
-    public static Template Store { get; } = new("ShieldStore", root =>
+    /// <summary>The store as the menu shows it: its count is of the shields that a run starts with.</summary>
+    public static Template Store { get; } = StoreCounting(inRun: false);
+
+    /// <summary>The store as a run shows it: its count is of the shields left in that run, as on the HUD's badge.</summary>
+    public static Template StoreInRun { get; } = StoreCounting(inRun: true);
+
+    private static Template StoreCounting(bool inRun) => new("ShieldStore", root =>
     {
         var panel = root.ModalPanel("shield_shop", 1400);
         var modal = root.Get<ModalMenuBehavior>();
@@ -41,7 +47,7 @@ public static class ShieldModals
         }
 
         var owned = page.Label("shields_owned", Box.Center(Panels.InnerWidth, 70), Lettering.Heading.Sized(42));
-        owned.Object.Add(new MatchToShieldCount());
+        owned.Object.Add(new MatchToShieldCount { within_game_context = inRun });
     });
 
     /// <summary>A line of the information. Returns the place for its picture.</summary>

@@ -52,7 +52,7 @@ public static class HudScene
         hud = canvas.Add(new HUDRelay
         {
             shield_info_prefab = ShieldModals.Information,
-            shield_store_prefab = ShieldModals.Store,
+            shield_store_prefab = ShieldModals.StoreInRun,
             powerup_display_prefab = BoostModal.Template,
             pause_modal = pauseMenu,
             m_match_display = meter,

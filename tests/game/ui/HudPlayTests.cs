@@ -69,6 +69,19 @@ public sealed class HudPlayTests : HudTest
     }
 
     [IsolatedFact]
+    public void The_store_in_a_run_counts_the_shields_left_in_it_as_the_badge_does()
+    {
+        Play(NoOffers, prepare: () => UserdataManager.setPurchasedShields(2));
+        Game.StepSeconds(1.5f);
+        Game.Press(Key.S);
+        Game.Press(Key.Escape);
+        Game.Click("PauseMenu/More shields");
+
+        Assert.Equal(["2"], TextsOf("Badge"));
+        Assert.Equal(["Your shields: 2"], TextsOf("shields_owned"));
+    }
+
+    [IsolatedFact]
     public void A_shield_that_was_missing_goes_up_once_it_has_been_bought()
     {
         Play();
