@@ -100,6 +100,25 @@ public sealed class ActionTests : EngineTest
         Assert.Equal(moved, Position.X, 0.001f);
     }
 
+    [Theory]
+    [InlineData(Linear, 0.5f)]
+    [InlineData(Smooth, 0.15625f)]
+    public void A_fade_changes_only_the_alpha_of_a_sprite_or_an_image(Tovarin.Game.Actions.Action.InterpolationType interp, float part)
+    {
+        var (sprite, image) = (_actor.Object.Add(new SpriteRenderer()), _actor.Object.Add(new UiImage()));
+        (sprite.Color, image.Color) = (new(0.2f, 0.4f, 0.6f, 0.9f), new(0.7f, 0.5f, 0.3f, 0.1f));
+        _actor.addAction(Split(FadeSprite(1, interp, 0.1f), FadeImage(1, interp, 0.9f)));
+        StepSeconds(interp == Linear ? 0.5f : 0.25f);
+        Assert.Equal(new(0.2f, 0.4f, 0.6f, 0.9f - (0.8f * part)), sprite.Color, Close);
+        Assert.Equal(new(0.7f, 0.5f, 0.3f, 0.1f + (0.8f * part)), image.Color, Close);
+
+        StepSeconds(1);
+        Assert.Equal((new Color(0.2f, 0.4f, 0.6f, 0.1f), new Color(0.7f, 0.5f, 0.3f, 0.9f)), (sprite.Color, image.Color));
+
+        static bool Close(Color expected, Color actual) => Vector4.Distance(
+            new(expected.R, expected.G, expected.B, expected.A), new(actual.R, actual.G, actual.B, actual.A)) < 0.001f;
+    }
+
     [Fact]
     public void Misuse_is_logged_and_changes_nothing()
     {

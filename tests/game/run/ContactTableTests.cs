@@ -21,6 +21,12 @@ public sealed class ContactTableTests : RunTest
     [InlineData("jumping invulnerable", "bird", "")]
     [InlineData("boosting", "climber", "kills")]
     [InlineData("boosting shielded", "bird", "kills, is shielded")]
+    [InlineData("falling shielded", "climber", "is shielded, falls")]
+    [InlineData("falling shielded", "bird", "is shielded, falls")]
+    [InlineData("running invincible", "climber", "")]
+    [InlineData("running invincible", "bird", "")]
+    [InlineData("jumping invincible", "climber", "kills")]
+    [InlineData("jumping invincible", "bird", "kills, counts")]
     public void A_contact_ends_as_the_players_state_says(string state, string kind, string expected)
     {
         When("shielded", () => Ninja.applyShield());
@@ -29,6 +35,8 @@ public sealed class ContactTableTests : RunTest
         When("invulnerable", () => Ninja.executeTemporaryInvulnerability(1));
         When("jumping", Run.Tap);
         When("boosting", () => Run.StartBoost("bird"));
+        When("invincible", Ninja.debugInvincible);
+        When("falling", Ninja.forceKill);
         Driver.Step(5);
 
         var survived = Touch(kind);
@@ -52,6 +60,19 @@ public sealed class ContactTableTests : RunTest
     }
 
     [IsolatedFact]
+    public void A_player_felled_in_mid_jump_turns_to_the_wall_it_left_for_and_stays_down()
+    {
+        Run.Tap();
+        Driver.Step(5);
+        Touch("climber");
+
+        Driver.StepSeconds(JUMP_TIME);
+        Assert.Equal((NinjaState.Falling, false), (Ninja.m_state, Ninja.onLeftWall()));
+        Driver.RunUntil(() => Level.game_complete, seconds: 3);
+        Assert.Equal((NinjaState.Falling, new Vector3(0, -7.7f, 0)), (Ninja.m_state, Ninja.Object.Position));
+    }
+
+    [IsolatedFact]
     public void A_jump_takes_its_time_ignores_taps_and_lands_on_the_other_wall()
     {
         Run.Tap();
@@ -68,7 +89,11 @@ public sealed class ContactTableTests : RunTest
     public void After_a_smoke_bomb_neither_a_tap_nor_a_strike_stops_the_return_and_the_next_strike_fells()
     {
         Level.addSmokebomb();
+        var struck = Ninja.Object.Position;
         Touch("climber");
+        Driver.RunUntil(() => Ninja.Object.Position.Y < -9, seconds: 1);
+        Driver.RunUntil(() => Ninja.Object.Position.Y > -9, seconds: 1);
+        Near.Equal(new(0.1f * struck.X, struck.Y - JUMP_HEIGHT, 0), Ninja.Object.Position);
         Touch("climber");
         Driver.Step(5);
         Run.Tap();

@@ -20,6 +20,7 @@ public sealed class RunFlowTests : RunTest
         else
         {
             Driver.Suspend();
+            Assert.False(Level.m_paused);
             Driver.Resume();
             Driver.Step();
         }
@@ -39,6 +40,102 @@ public sealed class RunFlowTests : RunTest
         Near.Equal(NinjaBehavior.RightPosition, Ninja.Object.Position);
 
         object State() => (Level.m_score, Ninja.Object.Position, Run.Enemies.active_enemies[0].Object.Position);
+    }
+
+    [IsolatedTheory]
+    [InlineData("falling", "back key")]
+    [InlineData("falling", "return")]
+    [InlineData("revive offer", "back key")]
+    [InlineData("revive offer", "return")]
+    [InlineData("game over", "back key")]
+    [InlineData("game over", "return")]
+    [InlineData("rewarded video", "return")]
+    [InlineData("paused", "return")]
+    public void Neither_the_back_key_nor_a_return_from_the_background_pauses_a_run_out_of_play(string state, string way)
+    {
+        Run.Game.Step(2);
+        switch (state)
+        {
+            case "falling":
+                Ninja.forceKill();
+                break;
+            case "revive offer":
+                FallToTheEnd();
+                break;
+            case "game over":
+                FallToTheEnd();
+                Driver.Click("ReviveOffer/Refuse");
+                Driver.RunUntil(() => Level.getHUD()!.m_hudstate == HUDRelay.HUDState.Gameover);
+                break;
+            case "rewarded video":
+                IncentAdManager.incent_ad_playing = true;
+                break;
+            case "paused":
+                Level.getHUD()!.pauseGame();
+                break;
+        }
+
+        Driver.Step(5);
+        var (paused, menus) = (Level.m_paused, PauseMenus());
+        if (way == "back key")
+        {
+            Driver.Press(Key.Escape);
+        }
+        else
+        {
+            Driver.Suspend();
+            Driver.Resume();
+        }
+
+        Driver.Step(5);
+        Assert.Equal((paused, menus), (Level.m_paused, PauseMenus()));
+        Assert.Equal(state == "paused", Level.m_paused);
+
+        int PauseMenus() => Scenes.FindAll<ModalMenuBehavior>().Count(menu => menu.Object.Name.Contains("Pause"));
+    }
+
+    [IsolatedFact]
+    public void A_pause_silences_the_feet_until_the_run_goes_on_and_ends_a_boosts_loop_for_good()
+    {
+        Run.Game.Step(2);
+        Assert.Equal(["footsteps"], Driver.Runtime.Mixer.SoundingLoops());
+        PauseAndGoOn(() => Assert.Empty(Driver.Runtime.Mixer.SoundingLoops()));
+        Assert.Equal(["footsteps"], Driver.Runtime.Mixer.SoundingLoops());
+
+        Run.StartBoost("bird");
+        Driver.StepSeconds(0.5f);
+        Assert.Equal(["bonus_loop_bird"], Driver.Runtime.Mixer.SoundingLoops());
+        PauseAndGoOn(() => Assert.Empty(Driver.Runtime.Mixer.SoundingLoops()));
+        Assert.True(Run.IsBoosting);
+        Assert.Empty(Driver.Runtime.Mixer.SoundingLoops());
+
+        void PauseAndGoOn(Action whilePaused)
+        {
+            Driver.Press(Key.Escape);
+            Driver.Step();
+            whilePaused();
+            Driver.Press(Key.Escape);
+            Driver.RunUntil(() => !Level.m_paused);
+            Driver.Step();
+        }
+    }
+
+    [IsolatedTheory]
+    [InlineData("running", "footsteps")]
+    [InlineData("boosting", "bonus_loop_bird")]
+    public void The_players_loops_end_with_the_player_and_not_only_with_its_scene(string state, string loop)
+    {
+        Run.Game.Step(2);
+        if (state == "boosting")
+        {
+            Run.StartBoost("bird");
+        }
+
+        Driver.Step(2);
+        Assert.Equal([loop], Driver.Runtime.Mixer.SoundingLoops());
+        Ninja.Object.Destroy();
+        Driver.Step(2);
+        Assert.Empty(Driver.Runtime.Mixer.SoundingLoops());
     }
 
     [IsolatedFact]
@@ -62,7 +159,9 @@ public sealed class RunFlowTests : RunTest
         Driver.Step(2);
         var score = (int)Level.m_score;
         Assert.Equal(WallManager.ScrollState.Reverse, Level.m_wall_manager.m_state);
-        Driver.StepSeconds(2.2f);
+        Driver.StepSeconds(0.55f);
+        Near.Equal(new(0, -2.71f, 0), Ninja.Object.Position);
+        Driver.StepSeconds(1.65f);
         Assert.Equal((WallManager.ScrollState.Stopped, false), (Level.m_wall_manager.m_state, Level.game_complete));
 
         Driver.Click("ReviveOffer/Refuse");

@@ -48,6 +48,27 @@ public sealed class ScenarioChoiceTests : RunTest
         Assert.Single(Choose(500), "shieldpack");
     }
 
+    [IsolatedTheory]
+    [InlineData(0.2f, 21, true)]
+    [InlineData(3, 14, false)]
+    public void The_spacing_of_shield_pickups_counts_real_seconds_however_fast_the_world_runs(
+        float speed, float seconds, bool comesAgain)
+    {
+        Level.m_distance_traveled_on_foot = 2000;
+        Assert.Single(Choose(500), "shieldpack");
+
+        // Quiet scenarios keep the manager counting without sending anything.
+        var scenarios = Level.Object.Get<ScenarioManager>();
+        (scenarios.scenario_debug, scenarios.m_debug_scenarios) = (true, [new("calm", 100, [])]);
+        scenarios.restartScenarios();
+        (TimeScaleManager.hiscore_timescale, TimeScaleManager.boost_timescale) = speed < 1 ? (speed, 1f) : (1f, speed);
+        Driver.StepSeconds(seconds);
+        TimeScaleManager.resetAllTimeScales();
+
+        scenarios.scenario_debug = false;
+        Assert.Equal(comesAgain, Choose(500).Contains("shieldpack"));
+    }
+
     [IsolatedFact]
     public void A_scenario_is_followed_after_its_delay_and_a_mirrored_element_takes_the_other_wall()
     {

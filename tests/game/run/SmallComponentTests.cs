@@ -1,3 +1,4 @@
+using System.Collections;
 using Tovarin.Game;
 
 namespace Tovarin.Tests;
@@ -37,6 +38,33 @@ public sealed class SmallComponentTests : EngineTest
             StepSeconds(moment.At - Clock.Time);
             Assert.Equal(moment.Scale, badge.LocalScale.X, 0.06f);
         });
+    }
+
+    [IsolatedFact]
+    public void A_routine_with_an_owner_ends_with_it_and_one_without_goes_on_across_scenes()
+    {
+        SceneBuilders["Next"] = _ => { };
+        var owner = SceneObject.Create("owner").Add(new Probe([]));
+        var (owned, free) = (0, 0);
+        CoroutineManager.AddCoroutine(Count(() => owned++), owner);
+        CoroutineManager.AddCoroutine(Count(() => free++));
+        Step(3);
+        owner.Object.Destroy();
+        Step(3);
+        Scenes.Load("Next");
+        Step(3);
+
+        Assert.Equal(3, owned);
+        Assert.InRange(free, 8, 9);
+
+        static IEnumerator Count(Action tick)
+        {
+            while (true)
+            {
+                tick();
+                yield return null;
+            }
+        }
     }
 
     [Fact]
