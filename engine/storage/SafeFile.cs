@@ -50,7 +50,7 @@ internal sealed class SafeFile(string path, Action<string> damaged, Action<strin
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var stream = PlainFile.CreateNew(_temporary))
             {
-                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
                 {
                     write(json);
                 }
