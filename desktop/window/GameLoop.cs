@@ -10,7 +10,7 @@ public sealed class GameLoop(GameHost game, GameWindow window)
     private readonly WindowEvents _events = new(window, game.Runtime.Input);
     private readonly FramePacer _pacer = new(window.Renderer);
     private bool _wasLoading;
-    private string _lastScene = "";
+    private int _wholeLoads;
     private bool _wasSignalled;
 
     public void Run()
@@ -45,13 +45,13 @@ public sealed class GameLoop(GameHost game, GameWindow window)
         // would hold the memory of the scene before until then. A run's first frame is still all white, and a menu has
         // only just appeared, so that is where nobody sees the pause.
         var loading = LevelLoader.isLoadingInProgress();
-        if ((_wasLoading && !loading) || (!loading && Scenes.Newest != _lastScene))
+        if ((_wasLoading && !loading) || (!loading && Scenes.WholeLoads != _wholeLoads))
         {
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
         }
 
-        (_wasLoading, _lastScene) = (loading, Scenes.Newest);
+        (_wasLoading, _wholeLoads) = (loading, Scenes.WholeLoads);
     }
 
     // A second signal is left to kill the process, in case the game is stuck.

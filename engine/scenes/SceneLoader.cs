@@ -13,6 +13,8 @@ internal sealed class SceneLoader(Runtime runtime, IReadOnlyDictionary<string, A
 
     public string Newest { get; private set; } = "";
 
+    public int WholeLoads { get; private set; }
+
     public IAsyncOperation Enqueue(string name, bool additive)
     {
         var request = new Request(name, additive);
@@ -56,6 +58,7 @@ internal sealed class SceneLoader(Runtime runtime, IReadOnlyDictionary<string, A
         if (!request.Additive)
         {
             runtime.ClearScenes();
+            WholeLoads++;
         }
 
         Newest = request.Name;

@@ -6,6 +6,9 @@ public static class Scenes
     /// <summary>The scene that was loaded last; the empty text before the first.</summary>
     public static string Newest => Runtime.Current.Loader.Newest;
 
+    /// <summary>How many loads so far have put a scene in place of all the others.</summary>
+    public static int WholeLoads => Runtime.Current.Loader.WholeLoads;
+
     /// <summary>The top-level objects.</summary>
     public static IReadOnlyList<SceneObject> Roots => Runtime.Current.Tree.Roots;
 

@@ -117,6 +117,7 @@ public sealed class LifecycleTests : EngineTest
 
         Assert.Equal(["survivor", "new", "beside"], Scenes.Roots.Select(root => root.Name));
         Assert.Equal(["Scene brevin not found"], Errors);
+        Assert.Equal(1, Scenes.WholeLoads);
     }
 
     [Fact]
