@@ -6,10 +6,13 @@ namespace Tovarin.Playtest;
 
 /// <param name="LogicMs">The game's own mean time for a frame: the update and the draw list.</param>
 /// <param name="RenderMs">The mean time that SDL takes to draw and show that frame.</param>
+/// <param name="FrameBudgetMs">One refresh of the display, which the game's own work must keep well inside.</param>
+/// <param name="BareRenderMs">The mean time of SDL alone, in the same window, drawing the same quads from one texture.</param>
+/// <param name="RenderRatio">The game's render time over the bare one's.</param>
 /// <param name="DrawCalls">The most in any frame.</param>
 public sealed record BenchReport(
-    double LogicMs, double RenderMs, double FrameP99Ms, double WorstFrameMs,
-    double AllocBytesPerFrame, int Gen2Collections, int DrawCalls, int Boosts);
+    double LogicMs, double RenderMs, double FrameBudgetMs, double BareRenderMs, double RenderRatio, double FrameP99Ms,
+    double WorstFrameMs, double AllocBytesPerFrame, int Gen2Collections, int DrawCalls, int Boosts);
 
 /// <summary>Times one long, busy run in a real 540×960 window, from its first frame and with no waits between frames.</summary>
 public sealed class BenchCommand : Command
@@ -18,6 +21,8 @@ public sealed class BenchCommand : Command
     private const double LongestFrameMs = 16.7;
     private const int MostBytesPerFrame = 256;
     private const int MostDrawCalls = 12;
+    private const float UsualRefreshRate = 60;
+    private const int BareFrames = 1200;
 
     // Far enough up for the hardest scenarios from the start.
     private const float BusyHeight = 100_000;
@@ -32,7 +37,7 @@ public sealed class BenchCommand : Command
         SetAction(given =>
         {
             var report = Measure(given.GetRequiredValue(theme), given.GetValue(minutes), given.GetValue(seed));
-            return Report.Print(report, passed: report.LogicMs <= report.RenderMs * LargestLogicShare && report is
+            return Report.Print(report, passed: report.LogicMs <= report.FrameBudgetMs * LargestLogicShare && report is
             {
                 FrameP99Ms: < LongestFrameMs,
                 AllocBytesPerFrame: <= MostBytesPerFrame,
@@ -68,10 +73,15 @@ public sealed class BenchCommand : Command
         }
 
         collections = GC.CollectionCount(2) - collections;
+        var render = (frames.Sum() - logic) / frames.Length;
+        var bare = BareLoop.RenderMs(window.Renderer, game.Runtime.DrawList, game.Options.ScreenSize, BareFrames);
         Array.Sort(frames);
         return new(
             Math.Round(logic / frames.Length, 3),
-            Math.Round((frames.Sum() - logic) / frames.Length, 3),
+            Math.Round(render, 3),
+            Math.Round(1000 / (window.RefreshRate > 0 ? window.RefreshRate : UsualRefreshRate), 2),
+            Math.Round(bare, 3),
+            Math.Round(render / bare, 2),
             Math.Round(frames[frames.Length * 99 / 100], 2),
             Math.Round(frames[^1], 2),
             Math.Round((double)allocated / frames.Length, 1),
