@@ -27,6 +27,7 @@ public sealed class GameHost : IDisposable
             ScreenSize = options.ScreenSize,
             ScreenInsets = options.ScreenInsets,
             Seed = options.Seed,
+            GameRandom = options.GameRandom,
             ShowsDebugControls = options.Debug,
             Scenes = scenes,
             ReadText = GameContent.ReadText,

@@ -19,6 +19,9 @@ public sealed record GameOptions
 
     public int Seed { get; init; }
 
+    /// <summary>Where the game's draws come from. With none, a source seeded with <see cref="Seed"/>.</summary>
+    public Random? GameRandom { get; init; }
+
     /// <summary>Shows the debug controls.</summary>
     public bool Debug { get; init; }
 

@@ -11,6 +11,9 @@ public sealed record RuntimeOptions
 
     public int Seed { get; init; }
 
+    /// <summary>Where the game's draws come from. With none, a source seeded with <see cref="Seed"/>.</summary>
+    public Random? GameRandom { get; init; }
+
     public bool ShowsDebugControls { get; init; }
 
     /// <summary>The function that builds each scene, by the scene's name.</summary>

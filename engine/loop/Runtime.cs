@@ -8,7 +8,7 @@ public sealed class Runtime : IDisposable
     {
         Current = this;
         Options = options;
-        GameRandom = new(options.Seed);
+        GameRandom = options.GameRandom ?? new(options.Seed);
         EffectRandom = new(~options.Seed);
         Loader = new(this, options.Scenes);
         DelayedCalls = new(Time);

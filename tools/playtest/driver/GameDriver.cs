@@ -25,12 +25,17 @@ public sealed class GameDriver : IDisposable
     public GameDriver(GameOptions? options = null, Action<Scene>? firstScene = null)
     {
         Log.Message += Record;
-        Options = options ?? new();
+        options ??= new();
+        Dice = new(options.Seed);
+        Options = options with { GameRandom = Dice };
         Host = new(Options, Desktop, firstScene);
         Step();
     }
 
     public GameOptions Options { get; }
+
+    /// <summary>The game's draws: those of the seed, unless a plan says otherwise.</summary>
+    public Dice Dice { get; }
 
     public GameHost Host { get; }
 
