@@ -17,6 +17,10 @@ public static class Panels
     /// <summary>Room to leave at the top of a panel that has a title.</summary>
     public const float TitleDepth = 120;
 
+    // The marks of a scroll list that has more above or below, and how far they stand out of its hollow.
+    private const float MarkSize = 64;
+    private const float MarkOverhang = 30;
+
     /// <summary>Paper in a lacquered frame. Clicks and keys stop at it.</summary>
     public static SceneObject Panel(this SceneObject parent, Box box, string name = "Panel") =>
         parent.Node(name, box).Add(new UiImage { Sprite = Art.Sprite("ui/kit/panel"), BlocksInput = true }).Object;
@@ -54,8 +58,9 @@ public static class Panels
     /// </summary>
     public static ScrollView ScrollList(this SceneObject parent, string name, Box box, float spacing = 12)
     {
+        // The marks straddle the rim of the hollow, so the list is seen only between them: a mark never covers a line.
         var well = parent.Surface(name, "ui/kit/well", box);
-        var window = well.Node("Window", Box.Fill(0, 10, 0, 10));
+        var window = well.Node("Window", Box.Fill(0, MarkSize - MarkOverhang, 0, MarkSize - MarkOverhang));
         var content = window.Child("Content")
             .Add(new UiRect { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.One, Pivot = new(0.5f, 1) });
         content.Object.Add(
@@ -63,8 +68,8 @@ public static class Panels
         var view = window.Add(new ScrollView { Content = content });
         window.Add(new ManageScrollIndicators
         {
-            top_indicator = well.Picture("ui/glyphs/up", Box.Top(64, 64, -30)),
-            bottom_indicator = well.Picture("ui/glyphs/down", Box.Bottom(64, 64, -30)),
+            top_indicator = well.Picture("ui/glyphs/up", Box.Top(MarkSize, MarkSize, -MarkOverhang)),
+            bottom_indicator = well.Picture("ui/glyphs/down", Box.Bottom(MarkSize, MarkSize, -MarkOverhang)),
         });
         return view;
     }

@@ -83,6 +83,20 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [IsolatedFact]
+    public void The_marks_of_more_above_and_below_leave_every_line_of_the_rolling_credits_in_sight()
+    {
+        Start();
+        Open("About");
+        Game.StepSeconds(4);
+
+        var list = Scenes.Find<ManageScrollIndicators>()!;
+        var window = list.Object.Rect!.OnScreen;
+        Assert.All(
+            [list.top_indicator.Object, list.bottom_indicator.Object],
+            mark => Assert.True(mark.IsActive && !mark.Rect!.OnScreen.Overlaps(window), mark.Name));
+    }
+
+    [IsolatedFact]
     public void Escape_on_the_menu_asks_before_it_quits()
     {
         Start();
