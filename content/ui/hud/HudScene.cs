@@ -11,6 +11,10 @@ public static class HudScene
     private const float ButtonSize = 172;
     private const float ButtonMargin = 30;
 
+    // A resume can count down over an offer, so even its largest digit fits between the offer's picture and the score.
+    private const float CountdownHeight = 604;
+    private const float CountdownSize = 56;
+
     /// <summary>"+25%" over a boost that goes farther. It is shown at between half and seven tenths of this size.</summary>
     private static readonly Template DistanceBonus = new("DistanceBonus", root =>
     {
@@ -130,7 +134,7 @@ public static class HudScene
 
     private static PauseCountdownManager Countdown(SceneObject canvas)
     {
-        var digit = canvas.Text("Countdown", "", Box.Center(200, 200, y: 180), Lettering.Outlined.Sized(100).In(Palette.Saffron));
+        var digit = canvas.Text("Countdown", "", Box.Center(120, 120, y: CountdownHeight), Lettering.Outlined.Sized(CountdownSize).In(Palette.Saffron));
         digit.Enabled = false;
         return digit.Object.Add(new PauseCountdownManager { m_text = digit });
     }

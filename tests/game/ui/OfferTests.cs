@@ -92,6 +92,26 @@ public sealed class OfferTests : HudTest
     }
 
     [IsolatedFact]
+    public void Resuming_under_the_start_offer_counts_down_clear_of_its_picture_its_button_and_the_score()
+    {
+        Play(runs: 1);
+        WaitFor("StartBoostOffer/Accept");
+        Game.Suspend();
+        Game.Resume();
+        Game.Click("PauseMenu/Resume");
+
+        var digit = Scenes.FindObject("Countdown")!.Get<UiText>();
+        var offer = new[] { "Accept", "Ride", "Plate" }.Select(name => Scenes.FindObject(name)!.Rect!.OnScreen).ToList();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.All(offer, part => Assert.False(digit.InkOnScreen.Overlaps(part), $"{digit.Text} over {part}"));
+            Game.Step();
+        }
+
+        Assert.True(Game.CanClick("StartBoostOffer/Accept"));
+    }
+
+    [IsolatedFact]
     public void A_revive_carries_the_run_on_and_is_offered_only_once()
     {
         Play();

@@ -51,6 +51,10 @@ public sealed class HudScreens : PictureSeries
         game.Click("Restart");
         game.RunUntil(() => game.CanClick("StartBoostOffer/Accept"));
         Snap("start-boost");
+        game.Suspend();
+        game.Resume();
+        game.Click("PauseMenu/Resume");
+        Snap("start-boost-countdown", after: 0.1f);
 
         // Only the first theme has level bars.
         var theme = GameContent.Themes[^1].Name;
