@@ -11,8 +11,12 @@ internal sealed class Monkey(GameDriver game, int seed)
     private LevelManager? _level;
     private Pilot? _pilot;
     private int _framesUntilMischief;
+    private Again? _again;
 
     public int Runs { get; private set; }
+
+    /// <summary>The second clicks of double clicks that reached a control other than the first click did.</summary>
+    public List<string> DoubleAnswers { get; } = [];
 
     private InputQueue Input => game.Runtime.Input;
 
@@ -31,6 +35,12 @@ internal sealed class Monkey(GameDriver game, int seed)
             _pilot!.Steer();
         }
 
+        if (_again is { } again && Clock.UnscaledTime >= again.When)
+        {
+            _again = null;
+            DoItAgain(again);
+        }
+
         if (--_framesUntilMischief <= 0)
         {
             MakeMischief();
@@ -41,7 +51,7 @@ internal sealed class Monkey(GameDriver game, int seed)
     }
 
     /// <summary>Lets go of the last run, so that it does not count as heap.</summary>
-    public void Forget() => (_level, _pilot) = (null, null);
+    public void Forget() => (_level, _pilot, _again) = (null, null, null);
 
     private void MakeMischief()
     {
@@ -49,9 +59,11 @@ internal sealed class Monkey(GameDriver game, int seed)
         switch (_dice.Next(100))
         {
             case < 40: Click(times: 1); break;
-            case < 50: Click(times: 2); break;
+            case < 46: Click(times: 2); break;
+            case < 52: DoubleClick(); break;
             case < 55: Click(times: 1); Click(times: 1); break;
-            case < 80: Input.KeyDown(Keys[_dice.Next(Keys.Length)]); break;
+            case < 72: Input.KeyDown(Keys[_dice.Next(Keys.Length)]); break;
+            case < 80: PressTwice(Keys[_dice.Next(Keys.Length)]); break;
             case < 85: Drag(anywhere, anywhere); break;
             case < 88: Drag(anywhere, Screen.Size - anywhere); break;
             case < 91: Input.Wheel(anywhere, _dice.Next(-5, 6)); break;
@@ -62,6 +74,43 @@ internal sealed class Monkey(GameDriver game, int seed)
                 game.Resume();
                 break;
         }
+    }
+
+    // People leave 80 to 400 ms between the two clicks of a double click, or the two presses of a key in a hurry.
+    private float HumanGap() => 0.08f + _dice.NextSingle() * 0.32f;
+
+    private void DoubleClick()
+    {
+        if (Controls.Reachable().ToList() is { Count: > 0 } controls)
+        {
+            var (button, point) = controls[_dice.Next(controls.Count)];
+            Drag(point, point);
+            _again = new(Clock.UnscaledTime + HumanGap(), point, button, Key.None);
+        }
+    }
+
+    private void PressTwice(Key key)
+    {
+        Input.KeyDown(key);
+        _again = new(Clock.UnscaledTime + HumanGap(), default, null, key);
+    }
+
+    private void DoItAgain(Again again)
+    {
+        if (again.Key != Key.None)
+        {
+            Input.KeyDown(again.Key);
+            return;
+        }
+
+        // What the first click brought up has not settled yet, so the second may reach only what the first one did.
+        if (Input.ButtonAt(again.Point) is { } reached && reached != again.First)
+        {
+            DoubleAnswers.Add(
+                $"a double click {Controls.PathOf(again.First!.Object)} reached {Controls.PathOf(reached.Object)} with its second click");
+        }
+
+        Drag(again.Point, again.Point);
     }
 
     private void Click(int times)
@@ -82,4 +131,7 @@ internal sealed class Monkey(GameDriver game, int seed)
         Input.PointerMove(to);
         Input.PointerUp(to);
     }
+
+    /// <summary>The second click or press of a hurried pair, and when it comes.</summary>
+    private readonly record struct Again(float When, Vector2 Point, UiButton? First, Key Key);
 }

@@ -96,6 +96,7 @@ public sealed class SoakCommand : Command
             .. game.Errors.Distinct(),
             .. watchdog.Stalls,
             .. watchdog.StrayLoops.Select(loop => $"the loop {loop} sounded without its owner"),
+            .. monkey.DoubleAnswers.Distinct(),
             .. growth < MostHeapGrowthKb ? [] : new[] { $"the heap grew by {growth} KB" },
         ]);
     }
