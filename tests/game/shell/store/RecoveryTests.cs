@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Corvane.Platform;
 using Tovarin.Content;
@@ -55,11 +54,11 @@ public sealed unsafe class RecoveryTests : ShellTest
             Folder["purchases.json"],
             $$"""{"shield_tier1": {"bought": {{bought}}, "handed": {{handed}}, "durable": false} }""");
 
-        var clock = Stopwatch.StartNew();
+        // Counted in bytes rather than seconds, which a busy machine stretches. A start allocates about 7 MB, and the
+        // store's hand-over of the most outstanding purchases that a ledger may hold about 130 MB.
         var memory = GC.GetAllocatedBytesForCurrentThread();
         Start();
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 15);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - memory, 0, 400_000_000);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - memory, 0, 250_000_000);
 
         Assert.Equal(shields, UserdataManager.getTotalShields());
         Assert.InRange(Events("BUY_SHIELDS").Length, 0, 1);
