@@ -30,4 +30,24 @@ public sealed unsafe class ServiceRegistryTests : ScriptedModuleTest
         var again = Assert.Throws<InvalidOperationException>(CorvaneApplication.RegisterIncludedServices);
         Assert.EndsWith("the id: information", again.Message);
     }
+
+    [IsolatedFact]
+    public void Of_two_ids_for_one_interface_the_first_to_be_announced_provides_it_for_good()
+    {
+        List<string> built = [];
+        ServiceRegistry.RegisterService<IComparable>("first", _ => Built("first"));
+        ServiceRegistry.RegisterService<IComparable>("second", _ => Built("second"));
+
+        Announce("second");
+        Announce("first");
+
+        Assert.Equal(["second"], built);
+        Assert.Equal("second", ServiceRegistry.GetService<IComparable>());
+
+        string Built(string id)
+        {
+            built.Add(id);
+            return id;
+        }
+    }
 }

@@ -67,6 +67,16 @@ public sealed class ServiceManagerTests : ShellTest
         Assert.NotNull(Scenes.Find<ServiceManager>());
     }
 
+    [IsolatedTheory]
+    [InlineData(1000, 1480, true)]
+    [InlineData(1000, 1481, false)]
+    public void A_screen_up_to_148_high_for_100_wide_is_a_tablet(int width, int height, bool tablet)
+    {
+        using var engine = new Runtime(new() { ScreenSize = new(width, height) });
+
+        Assert.Equal(tablet, ServiceManager.deviceIsTablet());
+    }
+
     [IsolatedFact]
     public void The_loading_screen_covers_a_theme_until_it_is_ready_and_no_longer()
     {
@@ -116,7 +126,9 @@ public sealed class ServiceManagerTests : ShellTest
         Game.Step(5);
 
         Assert.Equal(5, faulty.Frames);
-        Assert.Contains("The rope snapped", Assert.Single(Journal(Folder["errors.jsonl"])).ToJsonString());
+        var report = Assert.Single(Journal(Folder["errors.jsonl"])).ToJsonString();
+        Assert.Contains("The rope snapped", report);
+        Assert.Contains("\"error_level\":\"Critical\"", report);
     }
 
     [IsolatedFact]

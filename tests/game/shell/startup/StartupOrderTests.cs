@@ -48,9 +48,9 @@ public sealed unsafe class StartupOrderTests : ShellTest
 
         // What the routine started runs on from the next frame: the interstitial, and the pop-ups one after the other.
         Assert.Equal(
-            ["ZRAdsShowInterstitial", "ZRPromptForApplicationUpdate", "ZRGoogleGameLogin"],
-            s_steps.Skip(routine.Length).Where(step => step is "ZRAdsShowInterstitial" or "ZRPromptForApplicationUpdate"
-                or "ZRGoogleGameLogin"));
+            ["interstitial startup_interstitial 1", "ZRPromptForApplicationUpdate", "log in silently 1"],
+            s_steps.Skip(routine.Length).Where(step => step.StartsWith("interstitial ") || step.StartsWith("log in")
+                || step == "ZRPromptForApplicationUpdate"));
     }
 
     [IsolatedFact]
@@ -59,13 +59,12 @@ public sealed unsafe class StartupOrderTests : ShellTest
         Watch(answerUpdatePrompt: false);
         Game.Step(30);
         Assert.Contains("ZRPromptForApplicationUpdate", s_steps);
-        Assert.DoesNotContain("ZRGoogleGameLogin", s_steps);
+        Assert.DoesNotContain("log in silently 1", s_steps);
 
         ((delegate* unmanaged<nint, nint, void>)s_updatePrompt.Callback)(s_updatePrompt.Context, 0);
         Game.Step(3);
 
-        Assert.Contains("ZRGoogleGameLogin", s_steps);
-        Assert.Contains("Attempting GGS Log in", Game.Logged());
+        Assert.Contains("log in silently 1", s_steps);
     }
 
     [IsolatedTheory]
@@ -77,7 +76,7 @@ public sealed unsafe class StartupOrderTests : ShellTest
         Remotely($$"""{ "ad_info": { "interstitials": "{{interstitials}}" } }""");
         Watch(answerUpdatePrompt: true);
         Game.Step(3);
-        Assert.Equal(idle == 1, s_steps.Contains("ZRAdsShowInterstitial"));
+        Assert.Equal(idle == 1, s_steps.Contains("interstitial startup_interstitial 1"));
         s_steps.Clear();
 
         Game.Suspend();
@@ -108,6 +107,17 @@ public sealed unsafe class StartupOrderTests : ShellTest
             Enumerable.Range(1, 4).Select(day => $"schedule {LocalizationManager.getResolvedText($"notification_{day}")}"),
             s_steps.Where(step => step.StartsWith("schedule")));
         Assert.Single(Game.Logged(), "Notification sheduling error! code = InvalidChannelId");
+    }
+
+    [IsolatedFact]
+    public void The_player_is_asked_to_allow_local_notifications_only()
+    {
+        Watch(answerUpdatePrompt: true);
+        Game.Step(3);
+
+        NotificationsManager.RequestNotificationPermissionsFromUser();
+
+        Assert.Equal("permission 0", s_steps[^1]);
     }
 
     [IsolatedFact]
@@ -161,6 +171,21 @@ public sealed unsafe class StartupOrderTests : ShellTest
     }
 
     [UnmanagedCallersOnly]
+    private static void AskPermission(nint service, nint context, nint callback, int type) =>
+        s_steps.Add($"permission {type}");
+
+    [UnmanagedCallersOnly]
+    private static void ShowInterstitial(nint service, nint context, nint callback, nint tag, float timeout)
+    {
+        s_steps.Add($"interstitial {Marshal.PtrToStringUTF8(tag)} {timeout}");
+        ((delegate* unmanaged<nint, nint, void>)callback)(context, 0);
+    }
+
+    // The answer never comes, which is all that a silent log-in that finds nobody does.
+    [UnmanagedCallersOnly]
+    private static void LogIn(nint service, nint context, nint callback, int silent) => s_steps.Add($"log in silently {silent}");
+
+    [UnmanagedCallersOnly]
     private static void CancelReminders(nint service) => s_steps.Add("cancel all");
 
     [UnmanagedCallersOnly]
@@ -198,6 +223,11 @@ public sealed unsafe class StartupOrderTests : ShellTest
                 (nint)(delegate* unmanaged<nint, uint, char*, int, char*, int, nint, nint, nint, uint, nint*, nint>)&ScheduleReminder;
             this[nameof(EntryPoint.ZRNotificationCancelScheduledLocalNotifications)] =
                 (nint)(delegate* unmanaged<nint, void>)&CancelReminders;
+            this[nameof(EntryPoint.ZRNotificationRegisterForNotifications)] =
+                (nint)(delegate* unmanaged<nint, nint, nint, int, void>)&AskPermission;
+            this[nameof(EntryPoint.ZRAdsShowInterstitial)] =
+                (nint)(delegate* unmanaged<nint, nint, nint, nint, float, void>)&ShowInterstitial;
+            this[nameof(EntryPoint.ZRGoogleGameLogin)] = (nint)(delegate* unmanaged<nint, nint, nint, int, void>)&LogIn;
             this[nameof(EntryPoint.ZR_TV_GetLevelHighScore)] = (nint)(delegate* unmanaged<byte*, int>)&OlderHighScore;
             this[nameof(EntryPoint.ZR_TV_GetPurchasedShields)] = (nint)(delegate* unmanaged<int>)&OlderShields;
             if (!answerUpdatePrompt)

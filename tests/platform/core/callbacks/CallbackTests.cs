@@ -136,4 +136,14 @@ public sealed unsafe class CallbackTests : ScriptedModuleTest
     }
 
     private void Hold(EntryPoint entry) => On(entry, (void* _, nint context, nint callback) => _calls.Add((context, callback)));
+
+    [IsolatedFact]
+    public void A_wide_number_in_a_callback_keeps_all_its_bits()
+    {
+        Table[nameof(ZRFacebookRegisterAuthenticationStateChangeCallback)] = Nothing;
+        On(ZRFacebookGetScore, (void* _, nint context, nint callback) =>
+            ((delegate* unmanaged<nint, nint, long, void>)callback)(context, 0, (1L << 40) + 3));
+
+        Assert.Equal((1L << 40) + 3, new FacebookService(ServicePointer).GetScore().Value);
+    }
 }
