@@ -143,12 +143,13 @@ public sealed unsafe class UIServiceTests : ScriptedModuleTest
             ui.PasteStringFromClipboard().Value,
         };
         ui.LaunchExternalUrl("https://b");
+        ui.LaunchExternalUrl(null);
 
         Assert.Equal(
         [
             "rating t:1 m:1 y:1 n:1", "alert a:1 b:1 c:1 NULL:0 NULL:0 1", "alert a:1 b:1 c:1 d:1 NULL:0 0",
             "alert a:1 b:1 c:1 d:1 e:1 1", "prompt s:1 p:1 ok:2 no:2", "prompt NULL:0 :0 ok:2 no:2",
-            "update t:1 m:1 y:1 n:1 l:1", "web https://a 1", "video clip 1", "copy ü😀:3", "launch https://b",
+            "update t:1 m:1 y:1 n:1 l:1", "web https://a 1", "video clip 1", "copy ü😀:3", "launch https://b", "launch NULL",
         ],
             _seen);
         Assert.Equal(
