@@ -35,7 +35,8 @@ internal static class CommandLine
             Seed = given.GetValue(seed) ?? Random.Shared.Next(),
             Debug = given.GetValue(debug),
         }));
-        return command.Parse(arguments).Invoke();
+        // A word that starts with "@" is a word like any other: a language or a folder may be named so.
+        return command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null }).Invoke();
     }
 
     private static string UsualDataFolder() => Path.Combine(

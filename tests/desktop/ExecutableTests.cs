@@ -9,7 +9,9 @@ public sealed class ExecutableTests : IDisposable
 
     [Theory]
     [InlineData("", @"^Cannot open a window, as there is no display[^\n]*\n$")]
+    [InlineData("--language @@", @"^Cannot open a window, as there is no display[^\n]*\n$")]
     [InlineData("--device watch", "(?s)Usage:.*'watch'")]
+    [InlineData("--device @watch", "(?s)Usage:.*'@watch'")]
     [InlineData("--seed many", "(?s)Usage:.*'many'")]
     public void It_says_why_it_will_not_start(string options, string message)
     {
