@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tovarin.Engine;
 
 namespace Corvane.Platform;
 
@@ -28,7 +29,15 @@ public sealed unsafe class ServiceRegistry
                 // Published first: the module may announce services from inside this call.
                 s_instance = new ServiceRegistry();
                 delegate* unmanaged<nint, nint, void> announce = &OnServiceAvailableCallback;
-                Bridge.Call(ZRCoreRegisterForManagedServiceCreationCallback, (nint)announce);
+                try
+                {
+                    Bridge.Call(ZRCoreRegisterForManagedServiceCreationCallback, (nint)announce);
+                }
+                catch (NotSupportedException missing)
+                {
+                    // Such a module can announce nothing, so the game goes on as it does when every service is absent.
+                    Log.Exception(missing);
+                }
             }
 
             return s_instance;

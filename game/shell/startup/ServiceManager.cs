@@ -69,16 +69,30 @@ public sealed class ServiceManager : Component
         }
     }
 
+    // A step that fails, as one does on a module that lacks an entry point, is logged and passed over: the player would
+    // rather reach the menu without a service than wait on the splash for ever.
+    private static void step(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     private IEnumerator startUp()
     {
-        CorvaneApplication.Initialize();
-        CorvaneApplication.BypassAgeGate();
-        ServiceRegistry.GetService<IKochavaService>()?.Integrate();
-        NotificationsManager.CancelAllNotifications();
-        IAPManager.setProductDescriptions();
+        step(CorvaneApplication.Initialize);
+        step(CorvaneApplication.BypassAgeGate);
+        step(() => ServiceRegistry.GetService<IKochavaService>()?.Integrate());
+        step(NotificationsManager.CancelAllNotifications);
+        step(IAPManager.setProductDescriptions);
         Log.Message += LogHandler;
-        SwrveManager.startSession();
-        SwrveManager.populateDefaultResources();
+        step(SwrveManager.startSession);
+        step(SwrveManager.populateDefaultResources);
         Clock.TargetFrameRate = MENU_FRAME_RATE;
 
         var audio = Scenes.LoadAdditive("Audio");
@@ -87,18 +101,21 @@ public sealed class ServiceManager : Component
             yield return Delay.EndOfFrame;
         }
 
-        AnalyticsManager.startSession();
+        step(AnalyticsManager.startSession);
         Input.MultiTouch = false;
-        if (AdManager.interstitialsAreOn())
+        step(() =>
         {
-            AdManager.attemptShowInterstitialAd("startup_interstitial", callback: null, ignore_time_gate: true);
-        }
+            if (AdManager.interstitialsAreOn())
+            {
+                AdManager.attemptShowInterstitialAd("startup_interstitial", callback: null, ignore_time_gate: true);
+            }
+        });
 
         Screen.AutoRotation = Orientations.Portrait | Orientations.PortraitUpsideDown;
-        UserdataManager.initializeUserdata();
+        step(UserdataManager.initializeUserdata);
         CoroutineManager.AddCoroutine(doStartupPopups());
         goToStartup();
-        AnalyticsManager.sendSessionStartEvent();
-        IAPManager.awardInterruptedPurchases();
+        step(AnalyticsManager.sendSessionStartEvent);
+        step(IAPManager.awardInterruptedPurchases);
     }
 }

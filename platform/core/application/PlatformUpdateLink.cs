@@ -9,5 +9,17 @@ public sealed class PlatformUpdateLink : Component
 
     protected override void OnCreate() => Object.SurviveLoads();
 
-    protected override void OnFrame() => StaticUpdate();
+    protected override void OnFrame()
+    {
+        try
+        {
+            StaticUpdate();
+        }
+        catch (NotSupportedException missing)
+        {
+            // A module without a pump has nothing to pump: say so once, and let the game play on without it.
+            Enabled = false;
+            Log.Exception(missing);
+        }
+    }
 }
