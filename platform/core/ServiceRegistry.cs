@@ -94,7 +94,15 @@ public sealed unsafe class ServiceRegistry
             && m_nativeServicePointers.TryGetValue(serviceId, out var pointer)
             && !m_services.ContainsKey(type))
         {
-            m_services[type] = m_concreteTypes[serviceId](pointer);
+            try
+            {
+                m_services[type] = m_concreteTypes[serviceId](pointer);
+            }
+            catch (NotSupportedException missing)
+            {
+                // A service that this module cannot set up is absent, and those registered after it are still built.
+                Log.Exception(missing);
+            }
         }
     }
 }

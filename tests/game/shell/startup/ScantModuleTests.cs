@@ -16,6 +16,7 @@ public sealed unsafe class ScantModuleTests : IDisposable
     [IsolatedTheory]
     [InlineData("ZRPlatformUpdate")]
     [InlineData("ZRCoreRegisterForManagedServiceCreationCallback")]
+    [InlineData("ZRFacebookRegisterAuthenticationStateChangeCallback")]
     [InlineData("ZRApplicationBypassAgeGate")]
     [InlineData("ZRKochavaIntegrate")]
     [InlineData("ZRNotificationCancelScheduledLocalNotifications")]
@@ -30,6 +31,11 @@ public sealed unsafe class ScantModuleTests : IDisposable
 
         Assert.Contains(missing, Assert.Single(game.Logged(LogKind.Exception)));
         Assert.True(UserdataManager.hasBeenInitialized());
+
+        // The last service to be registered is there whenever the module can announce it.
+        Assert.Equal(
+            missing != nameof(EntryPoint.ZRCoreRegisterForManagedServiceCreationCallback),
+            ServiceRegistry.GetService<IGoogleGameService>() is not null);
     }
 
     [IsolatedFact]
