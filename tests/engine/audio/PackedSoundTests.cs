@@ -13,7 +13,7 @@ public sealed class PackedSoundTests : IDisposable
     [InlineData(true)]
     public void A_compressed_chord_keeps_its_level_and_length(bool loops)
     {
-        var sound = Packed(Chord(), loops, 96_000);
+        var sound = Packed(Chord(), loops);
 
         Assert.Equal((Frames, loops), (sound.Frames, sound.Loops));
         var original = Chord().Select(sample => sample / 32768f).ToArray();
@@ -21,12 +21,66 @@ public sealed class PackedSoundTests : IDisposable
     }
 
     [Fact]
-    public void Every_pass_of_a_loop_decodes_alike_once_past_the_seam()
+    public void Every_pass_of_a_loop_decodes_alike()
     {
-        var sound = Packed(Chord(), loops: true, 96_000);
-        var played = sound.Decode(2 * Frames);
+        var played = Packed(Chord(), loops: true).Decode(3 * Frames);
 
-        Assert.Equal(played[(2 * PackedSound.SeamFrames)..(2 * Frames)], played[(2 * (Frames + PackedSound.SeamFrames))..]);
+        Assert.Equal(played[..(2 * Frames)], played[(2 * Frames)..(4 * Frames)]);
+        Assert.Equal(played[..(2 * Frames)], played[(4 * Frames)..]);
+    }
+
+    [Fact]
+    public void The_error_follows_the_loudness_of_the_moment_so_a_quiet_note_after_a_loud_one_stays_clean()
+    {
+        // A loud chord, then the same chord 30 dB down: an error sized for the whole sound would bury the quiet half.
+        var quietAt = Frames / 2;
+        var samples = Chord().Select((sample, i) => (short)(i < 2 * quietAt ? sample : sample / 32)).ToArray();
+        var played = Packed(samples, loops: false).Decode(Frames);
+
+        // Past the few milliseconds after the change, which the loud chord masks.
+        var settled = 2 * (quietAt + Mixer.SampleRate / 100);
+        var original = samples.Select(sample => sample / 32768f).ToArray();
+        Assert.InRange(ErrorBelow(original[..(2 * quietAt)], played[..(2 * quietAt)]), 40, 60);
+        Assert.InRange(ErrorBelow(original[settled..], played[settled..]), 40, 60);
+    }
+
+    [Fact]
+    public async Task Mixing_compressed_sounds_and_a_tune_allocates_nothing_once_they_are_playing()
+    {
+        Array.ForEach(["sounds", "music"], folder => Directory.CreateDirectory(_folder[folder]));
+        var noise = new Random(7);
+        var drums = Chord().Select(sample => (short)(sample + noise.Next(-3000, 3000))).ToArray();
+        File.WriteAllBytes(_folder["sounds/hum.sound"], PackedSound.Pack(drums, loops: true));
+        File.WriteAllBytes(_folder["sounds/tap.sound"], PackedSound.Pack(Chord()[..9600], loops: false));
+        File.WriteAllBytes(_folder["music/song.sound"], PackedSound.Pack(Chord(), loops: true));
+        File.WriteAllLines(_folder["index.txt"], ["loop hum 0", "once tap 2", "tune song"]);
+        var mixer = new Mixer(_folder.Path);
+        mixer.AttachOutput();
+        mixer.StartPlaylist("song");
+        mixer.Play("hum");
+        await mixer.Loading;
+        var buffer = new float[1024];
+        mixer.Mix(buffer);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 4 * Frames / 512; i++)
+        {
+            // Two seconds: each loop goes round several times, and a single sound is heard to its end.
+            mixer.Mix(buffer);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Contains(buffer, sample => sample != 0);
+    }
+
+    [Fact]
+    public void Damaged_compressed_data_plays_as_some_noise_and_never_breaks_the_decoder()
+    {
+        var bytes = PackedSound.Pack(Chord(), loops: false);
+        new Random(3).NextBytes(bytes.AsSpan(16));
+        File.WriteAllBytes(_folder["a.sound"], bytes);
+
+        Assert.All(PackedSound.Read(_folder["a.sound"]).Decode(Frames), sample => Assert.True(float.IsFinite(sample)));
     }
 
     [Fact]
@@ -34,7 +88,7 @@ public sealed class PackedSoundTests : IDisposable
     {
         var chord = Chord();
 
-        Assert.Equal(chord.Select(sample => sample / 32768f), Packed(chord, loops: true, bitrate: 0).Decode(Frames));
+        Assert.Equal(chord.Select(sample => sample / 32768f), Packed(chord, loops: true, exact: true).Decode(Frames));
     }
 
     [Theory]
@@ -42,7 +96,7 @@ public sealed class PackedSoundTests : IDisposable
     [InlineData("cut")]
     public void A_file_of_another_kind_or_cut_short_is_refused(string damage)
     {
-        var bytes = PackedSound.Pack(Chord(), loops: false, 96_000);
+        var bytes = PackedSound.Pack(Chord(), loops: false);
         File.WriteAllBytes(_folder["a.sound"], damage == "cut" ? bytes[..(bytes.Length / 2)] : [.. "RIFF"u8, .. bytes[4..]]);
 
         Assert.Throws<InvalidDataException>(() => PackedSound.Read(_folder["a.sound"]));
@@ -53,9 +107,13 @@ public sealed class PackedSoundTests : IDisposable
 
     private static double Decibels(float[] samples) => 10 * Math.Log10(samples.Average(sample => (double)sample * sample));
 
-    private PackedSound Packed(short[] samples, bool loops, int bitrate)
+    // How far under the original the difference from it lies, in decibels.
+    private static double ErrorBelow(float[] original, float[] played) =>
+        Decibels(original) - Decibels([.. original.Zip(played, (a, b) => a - b)]);
+
+    private PackedSound Packed(short[] samples, bool loops, bool exact = false)
     {
-        File.WriteAllBytes(_folder["a.sound"], PackedSound.Pack(samples, loops, bitrate));
+        File.WriteAllBytes(_folder["a.sound"], PackedSound.Pack(samples, loops, exact));
         return PackedSound.Read(_folder["a.sound"]);
     }
 }

@@ -216,6 +216,6 @@ public sealed class MixerTests : IDisposable
         var samples = Enumerable.Range(0, 2 * (int)(seconds * Mixer.SampleRate))
             .Select(i => (short)(32768 * level(i / 2 / (float)Mixer.SampleRate))).ToArray();
         Directory.CreateDirectory(Path.GetDirectoryName(_folder[name])!);
-        File.WriteAllBytes(_folder[name + ".sound"], PackedSound.Pack(samples, loops, bitrate: 0));
+        File.WriteAllBytes(_folder[name + ".sound"], PackedSound.Pack(samples, loops, exact: true));
     }
 }

@@ -9,7 +9,7 @@ internal static class Mastering
     private const float Ceiling = 0.89f;
     private const float Inaudible = 0.001f;
 
-    public static byte[] Pack(Tape tape, Func<Tape, float> measure, float loudness, int bitrate)
+    public static byte[] Pack(Tape tape, Func<Tape, float> measure, float loudness)
     {
         RemoveRumble(tape, tape.Left);
         RemoveRumble(tape, tape.Right);
@@ -28,7 +28,7 @@ internal static class Mastering
             samples[2 * i + 1] = Quantise(tape.Right[i] * gain * fade);
         }
 
-        return PackedSound.Pack(samples, tape.Loops, bitrate);
+        return PackedSound.Pack(samples, tape.Loops);
     }
 
     private static void RemoveRumble(Tape tape, float[] channel)

@@ -3,9 +3,6 @@ namespace Tovarin.Bake;
 /// <summary>One sound group: layers of notes, in a small room, at a stated loudness.</summary>
 internal sealed class Recipe
 {
-    // Bits a second: a short effect is over before the coder's faults can be picked out.
-    private const int EffectBitrate = 96_000;
-
     private readonly SourceLine _source;
     private readonly float _loopSeconds;
     private readonly float _level;
@@ -48,7 +45,7 @@ internal sealed class Recipe
             var mix = new Tape(tape.Length, Loops);
             mix.Add(tape, 1);
             Room.AddEcho(tape, mix, _roomSeconds, _room);
-            return Mastering.Pack(mix, Loudness.Peak, _level, EffectBitrate);
+            return Mastering.Pack(mix, Loudness.Peak, _level);
         });
 
         void Lay(SourceLine block, float start, float gain) => block.Children.ForEach(layer => layer.Read(() =>

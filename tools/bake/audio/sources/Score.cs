@@ -5,9 +5,6 @@ internal sealed class Score
 {
     private const float TuneLoudness = -22;
 
-    // Bits a second. A tune is heard for minutes, and sits under everything else.
-    private const int TuneBitrate = 128_000;
-
     private readonly Dictionary<string, Track> _tracks = [];
     private readonly Dictionary<string, string[]> _phrases = [];
     private readonly string _name;
@@ -49,7 +46,7 @@ internal sealed class Score
         }
 
         Room.AddEcho(toRoom, mix, _roomSeconds, 1);
-        return Mastering.Pack(mix, Loudness.Sustained, TuneLoudness, TuneBitrate);
+        return Mastering.Pack(mix, Loudness.Sustained, TuneLoudness);
     });
 
     private void Add(SourceLine line, Orchestra orchestra)
