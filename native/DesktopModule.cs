@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tovarin.Native;
@@ -24,6 +25,9 @@ public static class DesktopModule
     }
 
     // An entry point is a public static [UnmanagedCallersOnly] method. Its name finds it sooner than its attribute would.
+    // A published game trims only the framework, so this assembly keeps every entry point that it was built with.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "This assembly is never trimmed")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "This assembly is never trimmed")]
     private static Dictionary<string, nint> FindEntryPoints()
     {
         var table = new Dictionary<string, nint>();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Tovarin.Engine;
@@ -31,6 +32,8 @@ public static class Log
     public static void Exception(Exception exception) =>
         Message?.Invoke($"{exception.GetType().Name}: {exception.Message}", TraceOf(exception), LogKind.Exception);
 
+    // A method that is on the stack is one that the trimmer kept, with its name and parameters.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only methods that ran are asked for")]
     private static string TraceOf(Exception exception)
     {
         var text = new StringBuilder();

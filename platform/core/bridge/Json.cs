@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -5,6 +6,8 @@ using System.Text.Json.Serialization;
 namespace Corvane.Platform;
 
 /// <summary>How records are read from, and written for, the native module.</summary>
+// The records are ours, and a published game keeps our assemblies whole, with JSON through reflection switched on for them.
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Every record is in an assembly that is never trimmed")]
 internal static class Json
 {
     public static readonly JsonSerializerOptions Settings = new()

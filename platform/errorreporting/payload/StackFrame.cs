@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json.Serialization;
@@ -9,6 +10,8 @@ internal sealed partial class StackFrame
 {
     private const string m_unknown = "<unknown>";
 
+    // A method that is on the stack is one that the trimmer kept, with its name and parameters.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only methods that ran are asked for")]
     public StackFrame(System.Diagnostics.StackFrame frame)
     {
         Method = GenerateMethodName(frame.GetMethod());

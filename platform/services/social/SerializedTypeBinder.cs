@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -18,6 +19,7 @@ public sealed class SerializedTypeBinder : JsonConverter<Person>
 
     public Type BindToType(string? assemblyName, string typeName) => BoundTypes[typeName];
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "A person is a record of ours, never trimmed")]
     public override Person? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         var person = JsonElement.ParseValue(ref reader);
