@@ -38,6 +38,25 @@ public sealed unsafe class ScantModuleTests : IDisposable
             ServiceRegistry.GetService<IGoogleGameService>() is not null);
     }
 
+    [IsolatedTheory]
+    [InlineData("ZR_TV_GetLevelHighScore", 0, 8)]
+    [InlineData("ZR_TV_GetPurchasedShields", 1200, 1)]
+    public void Each_entry_of_the_import_comes_over_without_the_other(string missing, int score, int shields)
+    {
+        using var game = Start(entries =>
+        {
+            entries[nameof(EntryPoint.ZR_TV_GetLevelHighScore)] = (nint)(delegate* unmanaged<byte*, int>)&OlderScore;
+            entries[nameof(EntryPoint.ZR_TV_GetPurchasedShields)] = (nint)(delegate* unmanaged<int>)&OlderShields;
+            entries.Remove(missing);
+        });
+
+        game.RunToMenu();
+
+        Assert.Contains(missing, Assert.Single(game.Logged(LogKind.Exception)));
+        Assert.Equal(score, UserdataManager.getHighScore("brevin"));
+        Assert.Equal(shields, UserdataManager.getTotalShields());
+    }
+
     [IsolatedFact]
     public void A_module_that_never_announces_is_played_without_services()
     {
@@ -55,6 +74,12 @@ public sealed unsafe class ScantModuleTests : IDisposable
     private static void KeepQuiet(nint announce)
     {
     }
+
+    [System.Runtime.InteropServices.UnmanagedCallersOnly]
+    private static int OlderScore(byte* key) => 1200;
+
+    [System.Runtime.InteropServices.UnmanagedCallersOnly]
+    private static int OlderShields() => 7;
 
     // The module is swapped while the first scene is built: after the host has set it up, before the first frame.
     private GameDriver Start(Action<Dictionary<string, nint>> change) =>
