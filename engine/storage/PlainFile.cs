@@ -1,3 +1,7 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
 namespace Tovarin.Engine;
 
 /// <summary>
@@ -13,29 +17,10 @@ internal static class PlainFile
     /// <summary>Whether anything at all lies at a path, a link to nowhere included.</summary>
     public static bool Exists(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
-    /// <summary>Why what lies at a path is not a file to read, or null when it is one. Nothing there is no trouble.</summary>
-    public static string? TroubleWith(string path)
-    {
-        var entry = new FileInfo(path);
-        return entry.LinkTarget is not null ? "it is a link"
-            : Directory.Exists(path) ? "it is a folder"
-            : !entry.Exists ? null
-
-            // Pipes and devices claim no size, so an empty file is never opened: it could be one, and be waited on for ever.
-            : entry.Length == 0 ? "it is empty, or not a plain file"
-            : entry.Length > LargestSize ? $"it holds {entry.Length} bytes"
-            : null;
-    }
-
     /// <summary>The whole of a plain file, without a byte-order mark. Anything else throws <see cref="InvalidDataException"/>.</summary>
     public static byte[] Read(string path)
     {
-        if (TroubleWith(path) is { } trouble)
-        {
-            throw new InvalidDataException(trouble);
-        }
-
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        using var stream = OpenPlain(path, FileAccess.Read);
         // One byte more than it claims, so that a file that goes on is caught.
         var contents = new byte[Math.Min(stream.Length, LargestSize) + 1];
         var length = stream.ReadAtLeast(contents, contents.Length, throwOnEndOfStream: false);
@@ -48,6 +33,68 @@ internal static class PlainFile
         var start = contents.AsSpan(0, length).StartsWith("\uFEFF"u8) ? 3 : 0;
         return contents[start..length];
     }
+
+    /// <summary>
+    /// Opens a plain file of a sane size that lies at a path. What the open file is counts, not what the name showed a moment
+    /// before: the name may be swapped for a link or a pipe at any time. Anything else throws <see cref="InvalidDataException"/>
+    /// with the reason, and nothing there <see cref="FileNotFoundException"/>.
+    /// </summary>
+    public static FileStream OpenPlain(string path, FileAccess access)
+    {
+        var handle = OpenAsItIs(path, access);
+        try
+        {
+            if ((File.GetAttributes(handle) & FileAttributes.Directory) != 0)
+            {
+                throw new InvalidDataException("it is a folder");
+            }
+
+            var stream = new FileStream(handle, access, bufferSize: 0);
+
+            // Pipes and devices claim no size, so an empty file is never read: it could be one, and never end.
+            var length = stream.CanSeek ? stream.Length : 0;
+            return length == 0 ? throw new InvalidDataException("it is empty, or not a plain file")
+                : length > LargestSize ? throw new InvalidDataException($"it holds {length} bytes")
+                : stream;
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    // The name is opened without following a link and without waiting for a writer at the other end of a pipe, so that only
+    // the open file is left to look at. Windows has no such pipes, and there the name is looked at first.
+    private static SafeFileHandle OpenAsItIs(string path, FileAccess access)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return new FileInfo(path).LinkTarget is not null ? throw new InvalidDataException("it is a link")
+                : File.OpenHandle(path, FileMode.Open, access, FileShare.Read);
+        }
+
+        // The flags of open(2), which differ between the systems and, for Linux, between processors.
+        var macOS = OperatingSystem.IsMacOS();
+        var readWrite = access == FileAccess.Read ? 0 : 2;
+        var noFollow = macOS ? 0x100 : RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.X86 ? 0x20000 : 0x8000;
+        var noWaiting = macOS ? 0x4 : 0x800;
+        var closeOnExec = macOS ? 0x1000000 : 0x80000;
+        var descriptor = open(Encoding.UTF8.GetBytes(path + "\0"), readWrite | noFollow | noWaiting | closeOnExec);
+        if (descriptor >= 0)
+        {
+            return new SafeFileHandle(descriptor, ownsHandle: true);
+        }
+
+        var error = Marshal.GetLastPInvokeError();
+        return new FileInfo(path).LinkTarget is not null ? throw new InvalidDataException("it is a link")
+            : Directory.Exists(path) ? throw new InvalidDataException("it is a folder")
+            : !Exists(path) ? throw new FileNotFoundException($"Nothing lies at {path}", path)
+            : throw new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}", error);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open(byte[] path, int flags);
 
     /// <summary>
     /// A new file under a name of ours. What lay there is removed first, so that the writing never goes through a link or into

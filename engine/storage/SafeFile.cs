@@ -90,15 +90,14 @@ internal sealed class SafeFile(string path, Action<string> damaged, Action<strin
     private T? TryRead<T>(string file, Func<JsonElement, T> parse, List<string> damage)
         where T : class
     {
-        if (!PlainFile.Exists(file))
-        {
-            return null;
-        }
-
         try
         {
             using var document = JsonDocument.Parse(PlainFile.Read(file));
             return parse(document.RootElement);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
         }
         catch (Exception exception) when (IsRefusal(exception) || exception is InvalidDataException
             || exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)

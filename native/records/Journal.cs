@@ -50,19 +50,23 @@ internal sealed class Journal(string? path, IModuleHost host)
     /// <summary>The journal, with room for a line. Only a plain file of ours is written to; anything else is replaced.</summary>
     private static FileStream Open(string path, int room)
     {
-        var file = new FileInfo(path);
-        file.Directory!.Create();
-
-        // Pipes and devices claim no size, and a link has one of its own, so neither passes for a journal.
-        var plain = file.Exists && file.LinkTarget is null && file.Length > 0;
-        if (plain && file.Length + room > FullSize)
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        FileStream? journal = null;
+        try
         {
-            File.Move(path, Path.ChangeExtension(path, ".old.jsonl"), overwrite: true);
-            plain = false;
+            journal = PlainFile.OpenPlain(path, FileAccess.ReadWrite);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or FileNotFoundException)
+        {
         }
 
-        return plain
-            ? new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0)
-            : PlainFile.CreateNew(path, FileAccess.ReadWrite);
+        if (journal is not null && journal.Length + room > FullSize)
+        {
+            journal.Dispose();
+            File.Move(path, Path.ChangeExtension(path, ".old.jsonl"), overwrite: true);
+            journal = null;
+        }
+
+        return journal ?? PlainFile.CreateNew(path, FileAccess.ReadWrite);
     }
 }

@@ -212,6 +212,42 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(File.Exists(Saved));
     }
 
+    [Fact]
+    public async Task A_save_swapped_for_a_link_while_it_is_read_is_never_read_through_the_link()
+    {
+        using (var elsewhere = new KeyValueStore(_folder["elsewhere"]))
+        {
+            elsewhere.SetInt("score", 666);
+        }
+
+        SaveScores(1);
+        var (ours, link, swap) = (_folder["ours"], _folder["link"], _folder["swap"]);
+        File.Copy(Saved, ours);
+        using var stop = new CancellationTokenSource();
+
+        // Each rename swaps the name at once, so a reader finds our save or a link to someone else's, never nothing.
+        var swapper = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                File.CreateSymbolicLink(link, Path.Combine(_folder["elsewhere"], KeyValueStore.FileName));
+                File.Move(link, Saved, overwrite: true);
+                File.Copy(ours, swap);
+                File.Move(swap, Saved, overwrite: true);
+            }
+        });
+
+        var scores = new HashSet<int>();
+        for (var read = 0; read < 3000; read++)
+        {
+            scores.Add(new KeyValueStore(_folder.Path, damaged: _ => { }, readOnly: true).GetInt("score"));
+        }
+
+        await stop.CancelAsync();
+        await swapper;
+        Assert.DoesNotContain(666, scores);
+    }
+
     private void SaveScores(params int[] scores)
     {
         foreach (var score in scores)
