@@ -1,5 +1,6 @@
 using Tovarin.Desktop;
 
+NativeHeap.KeepLargeBlocksApart();
 Log.Message += (message, stackTrace, kind) =>
 {
     if (kind >= LogKind.Warning)
