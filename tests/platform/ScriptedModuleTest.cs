@@ -22,6 +22,9 @@ public abstract unsafe class ScriptedModuleTest
 
     protected Dictionary<string, nint> Table { get; } = [];
 
+    /// <summary>What the scripted entry points saw, in the order that they saw it.</summary>
+    protected List<string> Seen { get; } = [];
+
     protected System.Collections.Concurrent.ConcurrentQueue<string> Logged { get; } = [];
 
     protected nint Announcer { get; set; }

@@ -43,28 +43,27 @@ public sealed unsafe class ApplicationTests : ScriptedModuleTest
     [IsolatedFact]
     public void Each_age_gate_call_passes_its_own_value_and_reads_its_own_answer()
     {
-        List<string> seen = [];
         var reads = 0;
 
         // The two-valued slots cannot all differ by name, so the second read sends numbers that no member has.
         On(ZRApplicationGetSystemUsageStatus, (int* usage, int* age, int* consent, int* bypass) =>
         {
-            seen.Add($"status {*usage}{*age}{*consent}{*bypass}");
+            Seen.Add($"status {*usage}{*age}{*consent}{*bypass}");
             (*usage, *age, *consent, *bypass) = reads++ == 0 ? (2, 1, 0, 1) : (5, 6, 7, 8);
         });
         On(ZRApplicationSetParentalConsent, (int consent, void* _) =>
         {
-            seen.Add($"consent {consent}");
+            Seen.Add($"consent {consent}");
             return 2;
         });
-        On(ZRApplciationSetUserAge, (int age, void* _) => seen.Add($"age {age}"));
+        On(ZRApplciationSetUserAge, (int age, void* _) => Seen.Add($"age {age}"));
         On(ZRApplicationGetUserAge, (void* _) => 41);
         On(ZRApplicationGetUserAgeStatus, (void* _) => 2);
         On(ZRApplicationGetAgeGateBypassStatus, (void* _) => 1);
-        On(ZRApplicationEnableService, (byte* id) => seen.Add($"enable {Text((nint)id)}"));
-        On(ZRApplicationBypassAgeGate, (void* _) => seen.Add("bypass"));
-        On(ZRApplicationExit, (void* _) => seen.Add("exit"));
-        On(ZRApplicationAbort, (void* _) => seen.Add("abort"));
+        On(ZRApplicationEnableService, (byte* id) => Seen.Add($"enable {Text((nint)id)}"));
+        On(ZRApplicationBypassAgeGate, (void* _) => Seen.Add("bypass"));
+        On(ZRApplicationExit, (void* _) => Seen.Add("exit"));
+        On(ZRApplicationAbort, (void* _) => Seen.Add("abort"));
 
         var status = CorvaneApplication.GetSystemUsageStatus();
         var numbers = CorvaneApplication.GetSystemUsageStatus();
@@ -75,7 +74,7 @@ public sealed unsafe class ApplicationTests : ScriptedModuleTest
         CorvaneApplication.Exit();
         CorvaneApplication.Abort();
 
-        Assert.Equal(["status 0000", "status 0000", "consent 1", "age 37", "enable swrve", "bypass", "exit", "abort"], seen);
+        Assert.Equal(["status 0000", "status 0000", "consent 1", "age 37", "enable swrve", "bypass", "exit", "abort"], Seen);
         Assert.Equal(
             "UsageStatus: ApplicationShouldAbort\nUserAgeStatus: Underage\nParentalConsent: Consented\n"
                 + "AgeGateBypassStatus: NotBypassed\n",

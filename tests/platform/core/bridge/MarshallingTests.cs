@@ -7,21 +7,19 @@ namespace Tovarin.Tests;
 
 public sealed unsafe class MarshallingTests : ScriptedModuleTest
 {
-    private readonly List<string> _seen = [];
-
     [IsolatedFact]
     public void Texts_go_as_utf8_and_a_missing_set_differs_from_an_empty_one()
     {
         Table[nameof(ZRAdsRegisterAdStateChangedCallback)] = Nothing;
         On(ZRAdsShowInterstitial, (nint service, nint _, nint _, nint tag, float timeout, int count, nint* keys, nint* values) =>
-            _seen.Add($"{service:X} {Text(tag)} {timeout} {count} {Texts(keys)} {Texts(values)}"));
+            Seen.Add($"{service:X} {Text(tag)} {timeout} {count} {Texts(keys)} {Texts(values)}"));
         var ads = new AdsService(ServicePointer);
 
         ads.ShowInterstitial("münü😀", 1.5f, new ParameterSet().Add("a", true).Add("a", 1.23456f, 2).Add("é", ""));
         ads.ShowInterstitial("", 0, []);
         ads.ShowInterstitial(null, 0, null);
 
-        Assert.Equal(["5E41 münü😀 1.5 3 [a,a,é] [true,1.23,]", "5E41  0 0 [] []", "5E41 NULL 0 0 NULL NULL"], _seen);
+        Assert.Equal(["5E41 münü😀 1.5 3 [a,a,é] [true,1.23,]", "5E41  0 0 [] []", "5E41 NULL 0 0 NULL NULL"], Seen);
     }
 
     [IsolatedFact]
@@ -30,7 +28,7 @@ public sealed unsafe class MarshallingTests : ScriptedModuleTest
         On(ZRSwrveSendUnvalidatedIAPEvent, (nint _, int count, nint* keys, long* values, int noCount, nint* noKeys, long* _,
             double cost, nint currency, nint product, int quantity) =>
         {
-            _seen.Add($"{count} {Texts(keys)} {*values} {noCount} {Texts(noKeys)} "
+            Seen.Add($"{count} {Texts(keys)} {*values} {noCount} {Texts(noKeys)} "
                 + $"{cost} {Text(currency)} {Text(product)} {quantity}");
             return (nint)0;
         });
@@ -39,7 +37,7 @@ public sealed unsafe class MarshallingTests : ScriptedModuleTest
         Assert.Null(new SwrveService(ServicePointer).SendUnvalidatedIAPEvent(
             new Dictionary<string, long> { ["gold"] = 5_000_000_000 }, new Dictionary<string, long>(), 0.1, "EUR", "pack", -3));
 
-        Assert.Equal(["1 [gold] 5000000000 0 [] 0.1 EUR pack -3"], _seen);
+        Assert.Equal(["1 [gold] 5000000000 0 [] 0.1 EUR pack -3"], Seen);
         Assert.Equal(1L << 40, new SocialPersonCacheService(ServicePointer).GetNumberCachedPersons());
     }
 

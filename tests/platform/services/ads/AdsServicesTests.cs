@@ -5,31 +5,29 @@ namespace Tovarin.Tests;
 
 public sealed unsafe class AdsServicesTests : ScriptedModuleTest
 {
-    private readonly List<string> _seen = [];
-
     [IsolatedFact]
     public void Ad_calls_carry_their_tags_and_flags_and_state_changes_arrive_as_sent()
     {
         nint adCallback = 0, videoCallback = 0;
         On(ZRAdsRegisterAdStateChangedCallback, (void* _, nint callback) => adCallback = callback);
         On(ZRGoogleVideoAdsRegisterAdStateChangedCallback, (void* _, nint callback) => videoCallback = callback);
-        On(ZRAdsShowBanner, (void* _, nint tag) => _seen.Add($"show {Text(tag)}"));
-        On(ZRAdsRefreshBanner, (void* _, nint tag) => _seen.Add($"refresh {Text(tag)}"));
-        On(ZRAdsHideBanner, (void* _, nint tag) => _seen.Add($"hide {Text(tag)}"));
-        On(ZRAdsHideAllBanners, (void* _) => _seen.Add("hide all"));
-        On(ZRAdsDisable, (void* _) => _seen.Add("disable"));
-        On(ZRAdsSetBackgroundInterstitialEnabled, (void* _, int enabled) => _seen.Add($"background {enabled}"));
+        On(ZRAdsShowBanner, (void* _, nint tag) => Seen.Add($"show {Text(tag)}"));
+        On(ZRAdsRefreshBanner, (void* _, nint tag) => Seen.Add($"refresh {Text(tag)}"));
+        On(ZRAdsHideBanner, (void* _, nint tag) => Seen.Add($"hide {Text(tag)}"));
+        On(ZRAdsHideAllBanners, (void* _) => Seen.Add("hide all"));
+        On(ZRAdsDisable, (void* _) => Seen.Add("disable"));
+        On(ZRAdsSetBackgroundInterstitialEnabled, (void* _, int enabled) => Seen.Add($"background {enabled}"));
         On(ZRAdsShowInterstitial, (void* _, nint context, nint callback, nint tag, float timeout) =>
         {
-            _seen.Add($"interstitial {Text(tag)} {timeout}");
+            Seen.Add($"interstitial {Text(tag)} {timeout}");
             AnswerNone(callback, context, Error(6));
         });
         CorvaneApplication.RegisterIncludedServices();
         Announce("ads");
         Announce("google_video_ads");
         var ads = ServiceRegistry.GetService<IAdsService>()!;
-        ads.OnAdStateChanged += (id, state, type) => _seen.Add($"ad {id} {state} {type}");
-        ServiceRegistry.GetService<IGoogleVideoAdsService>()!.OnAdStateChanged += (id, state) => _seen.Add($"video {id} {state}");
+        ads.OnAdStateChanged += (id, state, type) => Seen.Add($"ad {id} {state} {type}");
+        ServiceRegistry.GetService<IGoogleVideoAdsService>()!.OnAdStateChanged += (id, state) => Seen.Add($"video {id} {state}");
 
         ads.ShowBanner("top");
         ads.RefreshBanner("middle");
@@ -48,7 +46,7 @@ public sealed unsafe class AdsServicesTests : ScriptedModuleTest
             "show top", "refresh middle", "hide bottom", "hide all", "disable", "background 1", "background 0",
             "interstitial gate 2.5", "ad a1 OnClick Interstitial", "ad a2 Dismissing Banner", "video v1 OnClick",
         ],
-            _seen);
+            Seen);
         Assert.Equal(AdsResponseCode.ShowConditionsNotMeet, shown.Error?.Code);
     }
 
@@ -59,17 +57,17 @@ public sealed unsafe class AdsServicesTests : ScriptedModuleTest
         Table[nameof(ZRGoogleVideoAdsRegisterAdStateChangedCallback)] = Nothing;
         On(ZRGoogleVideoAdsShow, (void* _, nint context, nint callback, nint unit) =>
         {
-            _seen.Add($"show {Text(unit)}");
+            Seen.Add($"show {Text(unit)}");
             ((delegate* unmanaged<nint, nint, float, nint, void>)callback)(context, failures.Dequeue(), 2.5f, Allocate("coins"));
         });
         On(ZRGoogleVideoAdsPreload, (void* _, nint context, nint callback, nint unit) =>
         {
-            _seen.Add($"preload {Text(unit)}");
+            Seen.Add($"preload {Text(unit)}");
             AnswerNone(callback, context, Error(5));
         });
         On(ZRGoogleVideoAdsIsReady, (void* _, nint unit) =>
         {
-            _seen.Add($"ready {Text(unit)}");
+            Seen.Add($"ready {Text(unit)}");
             return 2;
         });
         On(ZRGoogleVideoAdsCancelPreload, (void* _) => Error(6));
@@ -86,6 +84,6 @@ public sealed unsafe class AdsServicesTests : ScriptedModuleTest
         Assert.True(video.IsReady("u4"));
         Assert.Equal(GoogleVideoAdsResponseCode.UsageError, video.CancelPreload()?.Code);
         Assert.Equal(4_000_000_000u, video.GetTotalNumberSuccessfulViews());
-        Assert.Equal(["show u1", "show u2", "preload u3", "ready u4"], _seen);
+        Assert.Equal(["show u1", "show u2", "preload u3", "ready u4"], Seen);
     }
 }

@@ -5,29 +5,27 @@ namespace Tovarin.Tests;
 
 public sealed unsafe class AnalyticsServicesTests : ScriptedModuleTest
 {
-    private readonly List<string> _seen = [];
-
     [IsolatedFact]
     public void Each_analytics_call_names_its_provider_or_none_and_sends_its_own_values()
     {
-        On(ZRAnalyticsStartSession, (void* _) => _seen.Add("start"));
-        On(ZRAnalyticsStopSession, (void* _) => _seen.Add("stop"));
+        On(ZRAnalyticsStartSession, (void* _) => Seen.Add("start"));
+        On(ZRAnalyticsStopSession, (void* _) => Seen.Add("stop"));
         On(ZRAnalyticsIsSessionActive, (void* _) => 5);
-        On(ZRAnalyticsFlushEvents, (void* _) => _seen.Add("flush"));
+        On(ZRAnalyticsFlushEvents, (void* _) => Seen.Add("flush"));
         On(ZRAnalyticsAssociateCustomerId, (void* _, nint provider, nint customer) =>
-            _seen.Add($"customer {Text(provider)} {Text(customer)}"));
+            Seen.Add($"customer {Text(provider)} {Text(customer)}"));
         On(ZRAnalyticsAssociateUserInformation, (void* _, nint provider, int count, nint* keys, nint* values) =>
-            _seen.Add($"user {Text(provider)} {count} {Texts(keys)} {Texts(values)}"));
+            Seen.Add($"user {Text(provider)} {count} {Texts(keys)} {Texts(values)}"));
         On(ZRAnalyticsDisassociateUserInformation, (void* _, nint provider, int count, nint* keys) =>
-            _seen.Add($"forget {Text(provider)} {count} {Texts(keys)}"));
-        On(ZRAnalyticsSendEvent, (void* _, nint name) => _seen.Add($"event {Text(name)}"));
+            Seen.Add($"forget {Text(provider)} {count} {Texts(keys)}"));
+        On(ZRAnalyticsSendEvent, (void* _, nint name) => Seen.Add($"event {Text(name)}"));
         On(ZRAnalyticsSendEventParams, (void* _, nint name, int count, nint* keys, nint* values) =>
-            _seen.Add($"event {Text(name)} {count} {Texts(keys)} {Texts(values)}"));
+            Seen.Add($"event {Text(name)} {count} {Texts(keys)} {Texts(values)}"));
         On(ZRAnalyticsSendEventProviderParams, (void* _, nint provider, nint name, int count, nint* keys, nint* values) =>
-            _seen.Add($"event {Text(provider)} {Text(name)} {count} {Texts(keys)} {Texts(values)}"));
-        On(ZRAnalyticsSendError, (void* _, nint name, nint message) => _seen.Add($"error {Text(name)} {Text(message)}"));
+            Seen.Add($"event {Text(provider)} {Text(name)} {count} {Texts(keys)} {Texts(values)}"));
+        On(ZRAnalyticsSendError, (void* _, nint name, nint message) => Seen.Add($"error {Text(name)} {Text(message)}"));
         On(ZRAnalyticsSendErrorProvider, (void* _, nint provider, nint name, nint message) =>
-            _seen.Add($"error {Text(provider)} {Text(name)} {Text(message)}"));
+            Seen.Add($"error {Text(provider)} {Text(name)} {Text(message)}"));
         var analytics = new AnalyticsService(ServicePointer);
         var user = new ParameterSet().Add("age", 9).Add("town", "Brevin");
         var jumped = new AnalyticsEvent("JUMPED");
@@ -57,7 +55,7 @@ public sealed unsafe class AnalyticsServicesTests : ScriptedModuleTest
             "event JUMPED 2 [SIDE,HEIGHT] [left,12]", "event BARE 0 [] []", "event p JUMPED 2 [SIDE,HEIGHT] [left,12]",
             "error name message", "error name2 message2", "error p name3 message3",
         ],
-            _seen);
+            Seen);
         Assert.True(analytics.IsSessionActive());
     }
 
@@ -67,29 +65,29 @@ public sealed unsafe class AnalyticsServicesTests : ScriptedModuleTest
         var answers = new Queue<nint>([0, Error(1), 0, Error(3)]);
         On(ZRKochavaIntegrate, (void* _, int count, nint* keys, nint* values) =>
         {
-            _seen.Add($"integrate {count} {Texts(keys)} {Texts(values)}");
+            Seen.Add($"integrate {count} {Texts(keys)} {Texts(values)}");
             return answers.Dequeue();
         });
         On(ZRKochavaLinkIdentities, (void* _, int count, nint* keys, nint* values) =>
         {
-            _seen.Add($"link {count} {Texts(keys)} {Texts(values)}");
+            Seen.Add($"link {count} {Texts(keys)} {Texts(values)}");
             return Error(2);
         });
         On(ZRKochavaHasBeenIntegrated, (void* _) => 3);
         On(ZRKochavaAnalyticsSendEvent, (void* _, nint name, nint value) =>
         {
-            _seen.Add($"event {Text(name)} {Text(value)}");
+            Seen.Add($"event {Text(name)} {Text(value)}");
             return Error(1);
         });
         On(ZRKochavaAnalyticsSendRevenueEvent, (void* _, float revenue) =>
         {
-            _seen.Add($"revenue {revenue}");
+            Seen.Add($"revenue {revenue}");
             return (nint)0;
         });
         On(ZRLocalyticsSendRevenueEvent, (void* _, nint* keys, nint* values, int count, float revenue) =>
-            _seen.Add($"localytics revenue {Texts(keys)} {Texts(values)} {count} {revenue}"));
+            Seen.Add($"localytics revenue {Texts(keys)} {Texts(values)} {count} {revenue}"));
         On(ZRLocalyticsSetCustomDimensions, (void* _, nint* dimensions, int count) =>
-            _seen.Add($"dimensions {Texts(dimensions)} {count}"));
+            Seen.Add($"dimensions {Texts(dimensions)} {count}"));
         var kochava = new KochavaService(ServicePointer);
         var events = new KochavaAnalyticsService(ServicePointer);
         var links = new Dictionary<string, string> { ["fb"] = "1", ["gg"] = "2" };
@@ -113,7 +111,7 @@ public sealed unsafe class AnalyticsServicesTests : ScriptedModuleTest
             "link 2 [fb,gg] [1,2]", "event level 3", "revenue 2.75", "localytics revenue [item,n] [pack,2] 2 1.25",
             "dimensions [a,b,c] 3",
         ],
-            _seen);
+            Seen);
         Assert.Equal(
             [
                 null, KochavaResponseCode.UsageError, null, KochavaResponseCode.PlatformError,

@@ -7,14 +7,12 @@ public sealed unsafe class IAPServiceTests : ScriptedModuleTest
 {
     private const string TwoPurchases = """[{"1":"first"},{"1":"second"}]""";
 
-    private readonly List<string> _seen = [];
-
     [IsolatedFact]
     public void Each_store_call_sends_its_own_arguments_and_reads_its_own_answer()
     {
         On(ZRIAPPurchaseProduct, (void* _, nint context, nint callback, nint name) =>
         {
-            _seen.Add($"buy {Text(name)}");
+            Seen.Add($"buy {Text(name)}");
             AnswerNone(callback, context, Error(9));
         });
         On(ZRIAPConsumeOutstandingPurchases, (void* _, nint context, nint callback, int state) =>
@@ -27,12 +25,12 @@ public sealed unsafe class IAPServiceTests : ScriptedModuleTest
             Collect(callback, context, $"product {Text(name)}", """[{"1":"one","3":1.5},{"1":"two"}]"""));
         On(ZRIAPNumberPurchasedForProduct, (void* _, nint name, int state) =>
         {
-            _seen.Add($"number {Text(name)} {state}");
+            Seen.Add($"number {Text(name)} {state}");
             return 7;
         });
         On(ZRIAPTotalNumberOfProductPurchased, (void* _, int state, void* _) =>
         {
-            _seen.Add($"total {state}");
+            Seen.Add($"total {state}");
             return 9;
         });
         var flags = new Queue<int>([2, 0]);
@@ -46,18 +44,18 @@ public sealed unsafe class IAPServiceTests : ScriptedModuleTest
         On(ZRIAPGetPendingAppstoreProductArrivalTimeInMillisecondsSinceEpoch, (void* _) => 1_700_000_000_123UL);
         On(ZRIAPUpdateAppstoreIapOrder, (void* _, nint* names, int count) =>
         {
-            _seen.Add($"order {Texts(names)} {count}");
+            Seen.Add($"order {Texts(names)} {count}");
             return Error(12);
         });
         On(ZRIAPGetAppstoreProductVisibility, (void* _, nint name, int* visibility) =>
         {
-            _seen.Add($"visible? {Text(name)} {*visibility}");
+            Seen.Add($"visible? {Text(name)} {*visibility}");
             *visibility = 2;
             return Error(1);
         });
         On(ZRIAPSetAppstoreProductVisibility, (void* _, nint name, int visibility) =>
         {
-            _seen.Add($"visible {Text(name)} {visibility}");
+            Seen.Add($"visible {Text(name)} {visibility}");
             return (nint)0;
         });
         var store = new IAPService(ServicePointer);
@@ -90,7 +88,7 @@ public sealed unsafe class IAPServiceTests : ScriptedModuleTest
             "buy pack", "outstanding 1", "consume pack 1", "unconsumed 1", "product one", "number pack 1", "total 1",
             "order [b,a] 2", "visible? pack 0", "visible pack 1",
         ],
-            _seen);
+            Seen);
         Assert.Equal(
             [
                 IAPResponseCode.UserCancelled, "late", "first", 2, 1.5f, 7, 9, true, false, true, false, true, "key", "pack",
@@ -119,7 +117,7 @@ public sealed unsafe class IAPServiceTests : ScriptedModuleTest
 
     private void Collect(nint callback, nint context, string seen, string json)
     {
-        _seen.Add(seen);
+        Seen.Add(seen);
         AnswerRecords(callback, context, json);
     }
 }

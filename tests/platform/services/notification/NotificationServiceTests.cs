@@ -37,10 +37,9 @@ public sealed unsafe class NotificationServiceTests : ScriptedModuleTest
     [IsolatedFact]
     public void Each_notification_call_sends_its_own_values_and_reads_its_own_answer()
     {
-        List<string> seen = [];
         On(ZRNotificationRegisterForNotifications, (void* _, nint context, nint callback, int type) =>
         {
-            seen.Add($"register {type}");
+            Seen.Add($"register {type}");
             AnswerNone(callback, context, Error(5));
         });
         On(ZRNotificationUserAllowsLocalNotifications, (void* _) => 2);
@@ -49,11 +48,11 @@ public sealed unsafe class NotificationServiceTests : ScriptedModuleTest
         On(ZRNotificationsIsRegisteredForRemoteNotifications, (void* _) => 0);
         On(ZRNotificationScheduleLocalNotificationAt, (void* _, uint due) => Allocate($"{due}"));
         OnCollect(ZRNotificationGetScheduledLocalNotifications, () => """[{"1":"n1","7":3}]""");
-        On(ZRNotificationCancelScheduledLocalNotification, (void* _, nint id) => seen.Add($"cancel {Text(id)}"));
-        On(ZRNotificationCancelScheduledLocalNotifications, (void* _) => seen.Add("cancel all"));
+        On(ZRNotificationCancelScheduledLocalNotification, (void* _, nint id) => Seen.Add($"cancel {Text(id)}"));
+        On(ZRNotificationCancelScheduledLocalNotifications, (void* _) => Seen.Add("cancel all"));
         On(ZRNotificationGetPushToken, (void* _) => Allocate("token"));
         On(ZRNotificationGetPushType, (void* _) => (nint)0);
-        On(ZRNotificationSetBadgeCount, (void* _, uint count) => seen.Add($"badge {count}"));
+        On(ZRNotificationSetBadgeCount, (void* _, uint count) => Seen.Add($"badge {count}"));
         On(ZRNotificationGetBadgeCount, (void* _) => 4_000_000_000u);
         On(ZRNotificationGetNotificationChannelIds, (void* _, nint context, nint callback) =>
         {
@@ -62,7 +61,7 @@ public sealed unsafe class NotificationServiceTests : ScriptedModuleTest
         });
         On(ZRNotificationDeleteNotificationChannel, (void* _, nint channel) =>
         {
-            seen.Add($"delete {Text(channel)}");
+            Seen.Add($"delete {Text(channel)}");
             return Error(4);
         });
         var service = new NotificationService(ServicePointer);
@@ -87,6 +86,6 @@ public sealed unsafe class NotificationServiceTests : ScriptedModuleTest
         Assert.Equal(("token", null, 4_000_000_000u), (service.GetPushToken(), service.GetPushType(), service.GetBadgeCount()));
         Assert.Equal(["default", "news"], service.GetNotificationChannelIds());
         Assert.Equal(NotificationResponseCode.InvalidChannelId, service.DeleteNotificationChannel("news")?.Code);
-        Assert.Equal(["register 1", "cancel n1", "cancel all", "badge 7", "delete news"], seen);
+        Assert.Equal(["register 1", "cancel n1", "cancel all", "badge 7", "delete news"], Seen);
     }
 }

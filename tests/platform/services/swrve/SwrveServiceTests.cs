@@ -5,45 +5,43 @@ namespace Tovarin.Tests;
 
 public sealed unsafe class SwrveServiceTests : ScriptedModuleTest
 {
-    private readonly List<string> _seen = [];
-
     [IsolatedFact]
     public void Each_remote_configuration_call_sends_its_own_values_and_reads_its_own_answer()
     {
         On(ZRSwrveStartSession, (void* _) => Error(7));
-        On(ZRSwrveStartSessionForUser, (void* _, nint user) => Seen($"user {Text(user)}"));
+        On(ZRSwrveStartSessionForUser, (void* _, nint user) => Note($"user {Text(user)}"));
         On(ZRSwrveIsSessionActive, (void* _) => 7);
         On(ZRSwrveSetResourceDefaults, (void* _, nint resource, int count, nint* keys, nint* values) =>
-            Seen($"defaults {Text(resource)} {count} {Texts(keys)} {Texts(values)}"));
+            Note($"defaults {Text(resource)} {count} {Texts(keys)} {Texts(values)}"));
         On(ZRSwrveRefreshResources, (void* _, nint context, nint callback) => AnswerNone(callback, context, Error(8)));
         On(ZRSwrveGetResourceAttributeAsFloat, (void* _, nint resource, nint name, float* slot) =>
         {
             *slot = 2.5f;
-            return Seen($"float {Text(resource)} {Text(name)}");
+            return Note($"float {Text(resource)} {Text(name)}");
         });
         On(ZRSwrveGetResourceAttributeAsInt, (void* _, nint resource, nint name, int* slot) =>
         {
             *slot = -40;
-            return Seen($"int {Text(resource)} {Text(name)}");
+            return Note($"int {Text(resource)} {Text(name)}");
         });
         var flags = new Queue<int>([2, 0]);
         On(ZRSwrveGetResourceAttributeAsBool, (void* _, nint resource, nint name, int* slot) =>
         {
             *slot = flags.Dequeue();
-            return Seen($"bool {Text(resource)} {Text(name)}", *slot == 0 ? Error(5) : 0);
+            return Note($"bool {Text(resource)} {Text(name)}", *slot == 0 ? Error(5) : 0);
         });
-        On(ZRSwrveSendEvent, (void* _, nint name) => Seen($"event {Text(name)}", Error(1)));
+        On(ZRSwrveSendEvent, (void* _, nint name) => Note($"event {Text(name)}", Error(1)));
         On(ZRSwrveSendEventWithPayload, (void* _, nint name, int count, nint* keys, nint* values) =>
-            Seen($"event {Text(name)} {count} {Texts(keys)} {Texts(values)}"));
+            Note($"event {Text(name)} {count} {Texts(keys)} {Texts(values)}"));
         On(ZRSwrveSendPurchasedItemEvent, (void* _, nint item, nint currency, float cost, int quantity) =>
-            Seen($"item {Text(item)} {Text(currency)} {cost} {quantity}"));
+            Note($"item {Text(item)} {Text(currency)} {cost} {quantity}"));
         On(ZRSwrveSendCurrencyGivenEvent, (void* _, nint currency, float quantity) =>
-            Seen($"given {Text(currency)} {quantity}"));
-        On(ZRSwrveFlushEvents, (void* _) => Seen("flush"));
-        On(ZRSwrveAssociateCustomerId, (void* _, nint customer) => Seen($"customer {Text(customer)}"));
+            Note($"given {Text(currency)} {quantity}"));
+        On(ZRSwrveFlushEvents, (void* _) => Note("flush"));
+        On(ZRSwrveAssociateCustomerId, (void* _, nint customer) => Note($"customer {Text(customer)}"));
         On(ZRSwrveAssociateUserInformation, (void* _, int count, nint* keys, nint* values) =>
-            Seen($"user {count} {Texts(keys)} {Texts(values)}"));
-        On(ZRSwrveDisassociateUserInformation, (void* _, int count, nint* keys) => Seen($"forget {count} {Texts(keys)}"));
+            Note($"user {count} {Texts(keys)} {Texts(values)}"));
+        On(ZRSwrveDisassociateUserInformation, (void* _, int count, nint* keys) => Note($"forget {count} {Texts(keys)}"));
         var swrve = new SwrveService(ServicePointer);
 
         var results = new object?[]
@@ -76,7 +74,7 @@ public sealed unsafe class SwrveServiceTests : ScriptedModuleTest
             "user ", "defaults  2 [a,b] [1,2]", "float r f", "int r ", "bool  b", "bool r b", "event E", "event P 1 [k] [v]",
             "item sword gold 1.5 4", "given gems 2.25", "flush", "customer ", "user 1 [age] [9]", "forget 2 [age,town]",
         ],
-            _seen);
+            Seen);
         Assert.Equal(
             [
                 SwrveResponseCode.UserSessionAlreadyActive, null, true, null, SwrveResponseCode.Timeout, null, 2.5f, null,
@@ -86,9 +84,9 @@ public sealed unsafe class SwrveServiceTests : ScriptedModuleTest
             results);
     }
 
-    private nint Seen(string call, nint error = 0)
+    private nint Note(string call, nint error = 0)
     {
-        _seen.Add(call);
+        Seen.Add(call);
         return error;
     }
 }

@@ -5,18 +5,16 @@ namespace Tovarin.Tests;
 
 public sealed unsafe class UIServiceTests : ScriptedModuleTest
 {
-    private readonly List<string> _seen = [];
-
     [IsolatedFact]
     public void A_dialog_counts_its_texts_in_utf16_code_units()
     {
         On(ZRPlatformUIShowDialogMultiButton, (nint _, nint context, nint callback, char* title, int titleLength,
             char* message, int messageLength, char** labels, int count, int* lengths) =>
         {
-            _seen.AddRange(Wide(title, titleLength), Wide(message, messageLength));
+            Seen.AddRange(Wide(title, titleLength), Wide(message, messageLength));
             for (var i = 0; i <= count; i++)
             {
-                _seen.Add(i < count ? Wide(labels[i], lengths[i]) : $"{(nint)labels[i]} {new string(labels[0])}");
+                Seen.Add(i < count ? Wide(labels[i], lengths[i]) : $"{(nint)labels[i]} {new string(labels[0])}");
             }
 
             ((delegate* unmanaged<nint, nint, int, void>)callback)(context, 0, 2);
@@ -24,7 +22,7 @@ public sealed unsafe class UIServiceTests : ScriptedModuleTest
 
         var response = new UIService(ServicePointer).ShowDialog("a😀", null, ["Да", null, "😀"]);
 
-        Assert.Equal(["a😀:3", "NULL:0", "Да:2", "NULL:0", "😀:2", "0 Да"], _seen);
+        Assert.Equal(["a😀:3", "NULL:0", "Да:2", "NULL:0", "😀:2", "0 Да"], Seen);
         Assert.Equal(2, response.Value);
     }
 
@@ -33,7 +31,7 @@ public sealed unsafe class UIServiceTests : ScriptedModuleTest
     {
         On(ZRPlatformUIShowComposeEmailDialog, (nint _, nint _, nint _, nint* to, int toCount, nint* cc, int ccCount, nint* bcc,
             int bccCount, char* subject, int subjectLength, char* body, int bodyLength, nint* mimes, nint* names, byte* data,
-            int* lengths, int count, int html) => _seen.Add(
+            int* lengths, int count, int html) => Seen.Add(
                 $"{Texts(to)}{toCount} {Texts(cc)}{ccCount} {Texts(bcc)}{bccCount} {Wide(subject, subjectLength)} "
                 + $"{Wide(body, bodyLength)} {Texts(mimes)} {Texts(names)} {count} {html} "
                 + (data is null
@@ -55,7 +53,7 @@ public sealed unsafe class UIServiceTests : ScriptedModuleTest
 
         Assert.Equal(
             ["[]0 []0 []0 NULL:0 NULL:0 NULL NULL 0 0 0", "[a,b]2 []0 [c]1 Hi:2 you:3 [x,y] [f,g] 2 1 010203 1+2"],
-            _seen);
+            Seen);
     }
 
     // Each answer differs from the others, so an answer read from the wrong place or in the wrong form shows.
@@ -65,7 +63,7 @@ public sealed unsafe class UIServiceTests : ScriptedModuleTest
         On(ZRPlatformUIShowRatingsDialog, (nint _, nint context, nint callback, char* title, int titleLength, char* message,
             int messageLength, char* yes, int yesLength, char* no, int noLength) =>
         {
-            _seen.Add($"rating {Wide(title, titleLength)} {Wide(message, messageLength)} {Wide(yes, yesLength)} "
+            Seen.Add($"rating {Wide(title, titleLength)} {Wide(message, messageLength)} {Wide(yes, yesLength)} "
                 + Wide(no, noLength));
             AnswerInt(callback, context, 0, 1);
         });
@@ -75,7 +73,7 @@ public sealed unsafe class UIServiceTests : ScriptedModuleTest
             int messageLength, char* yes, int yesLength, char* no, int noLength, char* neutral, int neutralLength,
             int cancelable) =>
         {
-            _seen.Add($"alert {Wide(title, titleLength)} {Wide(message, messageLength)} {Wide(yes, yesLength)} "
+            Seen.Add($"alert {Wide(title, titleLength)} {Wide(message, messageLength)} {Wide(yes, yesLength)} "
                 + $"{Wide(no, noLength)} {Wide(neutral, neutralLength)} {cancelable}");
             AnswerInt(callback, context, 0, alerts++);
         });
@@ -87,33 +85,33 @@ public sealed unsafe class UIServiceTests : ScriptedModuleTest
         On(ZRPromptForTextInput, (nint _, nint context, nint callback, char* start, int startLength, char* hint,
             int hintLength, char* confirm, int confirmLength, char* cancel, int cancelLength) =>
         {
-            _seen.Add($"prompt {Wide(start, startLength)} {Wide(hint, hintLength)} {Wide(confirm, confirmLength)} "
+            Seen.Add($"prompt {Wide(start, startLength)} {Wide(hint, hintLength)} {Wide(confirm, confirmLength)} "
                 + Wide(cancel, cancelLength));
             AnswerBytes(callback, context, 0, prompts.Dequeue());
         });
         On(ZRPromptForApplicationUpdate, (nint _, nint context, nint callback, char* title, int titleLength, char* message,
             int messageLength, char* yes, int yesLength, char* no, int noLength, char* later, int laterLength) =>
         {
-            _seen.Add($"update {Wide(title, titleLength)} {Wide(message, messageLength)} {Wide(yes, yesLength)} "
+            Seen.Add($"update {Wide(title, titleLength)} {Wide(message, messageLength)} {Wide(yes, yesLength)} "
                 + $"{Wide(no, noLength)} {Wide(later, laterLength)}");
             AnswerNone(callback, context, Error(5));
         });
         On(ZRPlatformUIShowWebView, (void* _, nint context, nint callback, nint url, int orientation) =>
         {
-            _seen.Add($"web {Text(url)} {orientation}");
+            Seen.Add($"web {Text(url)} {orientation}");
             AnswerNone(callback, context, Error(10));
         });
         On(ZRPlatformUIPlayLocalVideo, (void* _, nint context, nint callback, nint path, int orientation) =>
         {
-            _seen.Add($"video {Text(path)} {orientation}");
+            Seen.Add($"video {Text(path)} {orientation}");
             AnswerNone(callback, context, 0);
         });
         var urls = new Queue<nint>([Allocate("market://rate"), 0]);
         On(ZRGetAppRatingURL, (void* _) => urls.Dequeue());
-        On(ZRLaunchExternalUrl, (nint _, byte* url) => _seen.Add($"launch {Text((nint)url)}"));
+        On(ZRLaunchExternalUrl, (nint _, byte* url) => Seen.Add($"launch {Text((nint)url)}"));
         On(ZRCopyStringToClipboard, (nint _, nint context, nint callback, char* text, int length) =>
         {
-            _seen.Add($"copy {Wide(text, length)}");
+            Seen.Add($"copy {Wide(text, length)}");
             AnswerNone(callback, context, 0);
         });
         var pasted = new Queue<string>(["", "x😀"]);
@@ -151,7 +149,7 @@ public sealed unsafe class UIServiceTests : ScriptedModuleTest
             "alert a:1 b:1 c:1 d:1 e:1 1", "prompt s:1 p:1 ok:2 no:2", "prompt NULL:0 :0 ok:2 no:2",
             "update t:1 m:1 y:1 n:1 l:1", "web https://a 1", "video clip 1", "copy ü😀:3", "launch https://b", "launch NULL",
         ],
-            _seen);
+            Seen);
         Assert.Equal(
             [
                 AlertResponse.No, MailCompseAvailabilityState.Uknown, AlertResponse.Yes, AlertResponse.No,
