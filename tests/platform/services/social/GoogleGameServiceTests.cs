@@ -32,12 +32,14 @@ public sealed unsafe class GoogleGameServiceTests : ScriptedModuleTest
             Answer($"set {Text(key)} {progress}", callback, context));
         On(ZRGoogleGameRevealAchievement, (void* _, nint context, nint callback, nint key) =>
             Answer($"reveal {Text(key)}", callback, context));
-        On(ZRGoogleGameDisplayAchievementsUI, (void* _, nint context, nint callback) => Answer("achievements", callback, context));
+        On(ZRGoogleGameDisplayAchievementsUI, (void* _, nint context, nint callback) =>
+            Answer("achievements", callback, context));
         var games = new GoogleGameService(ServicePointer);
 
         var codes = new[]
         {
-            games.Login(true), games.Login(false), games.PostScore((1L << 33) + 1, "brevin"), games.DisplayLeaderboardUI("jungle"),
+            games.Login(true), games.Login(false), games.PostScore((1L << 33) + 1, "brevin"),
+            games.DisplayLeaderboardUI("jungle"),
             games.DisplayAllLeaderboardsUI(), games.UnlockAchievement("a1"), games.IncrementAchievementProgress("a2", 3),
             games.SetAchievementProgress("a3", 70), games.RevealAchievement(null), games.DisplayAchievementsUI(),
         }.Select(response => response.Error?.Code);
@@ -62,12 +64,14 @@ public sealed unsafe class GoogleGameServiceTests : ScriptedModuleTest
     public void Scores_and_achievements_read_as_their_records_and_an_empty_payload_as_an_empty_list()
     {
         const string Achievement = """[{"1":"Climb","2":"Go up","3":"c1","4":-1,"7":0,"8":1,"9":10,"10":4}]""";
-        foreach (var answer in new[] { (0, ""), (0, """[{"1":"p1","2":12},{"1":"p2","2":5000000000}]"""), (0, ""), (0, Achievement) })
+        const string Scores = """[{"1":"p1","2":12},{"1":"p2","2":5000000000}]""";
+        foreach (var answer in new[] { (0, ""), (0, Scores), (0, ""), (0, Achievement) })
         {
             _answers.Enqueue(answer);
         }
 
-        On(ZRGoogleGameGetLeaderboardScores, (void* _, nint context, nint callback, int time, int players, uint most, nint board) =>
+        On(ZRGoogleGameGetLeaderboardScores, (void* _, nint context, nint callback, int time, int players, uint most,
+            nint board) =>
             Reply($"scores {time} {players} {most} {Text(board)}", callback, context));
         On(ZRGoogleGameLoadAchievements, (void* _, nint context, nint callback) => Reply("load", callback, context));
         var mine = new Queue<(int Error, long Score)>([(0, (1L << 40) + 7), (7, 3)]);

@@ -33,7 +33,8 @@ public sealed unsafe class SocialCacheTests : ScriptedModuleTest
             Seen.Add($"refresh {Text(id)} {ask}");
             AnswerBytes(callback, context, 0, "");
         });
-        On(ZRSocialPersonCacheQueryAll, (void* _, nint context, nint callback, int sort) => Found($"all {sort}", callback, context));
+        On(ZRSocialPersonCacheQueryAll, (void* _, nint context, nint callback, int sort) =>
+            Found($"all {sort}", callback, context));
         On(ZRSocialPersonCacheQueryAllForOwner, (void* _, nint context, nint callback, nint owner, int sort) =>
             Found($"all of {Text(owner)} {sort}", callback, context));
         On(ZRSocialPersonCacheQueryById, (void* _, nint context, nint callback, nint person, int sort) =>
@@ -43,7 +44,8 @@ public sealed unsafe class SocialCacheTests : ScriptedModuleTest
         On(ZRSocialPersonCacheQueryByIdAndProvider, (void* _, nint context, nint callback, nint person, nint provider,
             int sort) => Found($"id on {Text(person)} {Text(provider)} {sort}", callback, context));
         On(ZRSocialPersonCacheQueryByIdAndProviderAndOwner, (void* _, nint context, nint callback, nint owner, nint person,
-            nint provider, int sort) => Found($"id of on {Text(owner)} {Text(person)} {Text(provider)} {sort}", callback, context));
+            nint provider, int sort) =>
+            Found($"id of on {Text(owner)} {Text(person)} {Text(provider)} {sort}", callback, context));
         On(ZRSocialPersonCacheQueryAllForProvider, (void* _, nint context, nint callback, nint provider, int sort) =>
             Found($"all on {Text(provider)} {sort}", callback, context));
         On(ZRSocialPersonCacheQueryAllForProviderAndOwner, (void* _, nint context, nint callback, nint owner, nint provider,
@@ -91,7 +93,8 @@ public sealed unsafe class SocialCacheTests : ScriptedModuleTest
         Assert.Equal(
             [null, null, "", "GoogleGame.Person - PersonId: g1 | Alias: Kai"],
             queries[..4].Select(found => found is null ? null : string.Join(',', found)));
-        Assert.Equal(["", "GoogleGame.Person - PersonId: g1 | Alias: Kai"], queries[4..6].Select(found => string.Join(',', found!)));
+        Assert.Equal(
+            ["", "GoogleGame.Person - PersonId: g1 | Alias: Kai"], queries[4..6].Select(found => string.Join(',', found!)));
         Assert.Equal(
             (-8, (1L << 41) + 32, (1L << 42) + 3, (1L << 43) + 4),
             (cache.GetProviderRefreshToken("p1"), cache.GetNumberCachedPersonsForOwnerAndProvider("ab", "xyz"),
@@ -153,8 +156,8 @@ public sealed unsafe class SocialCacheTests : ScriptedModuleTest
 
         Assert.Equal(
         [
-            "clear", "clear gg", "refresh all", "refresh fb", "refresh a 3 fb", "get b 1 gg", "get NULL 2 NULL", "scores gg brevin",
-            "scores of fb castle",
+            "clear", "clear gg", "refresh all", "refresh fb", "refresh a 3 fb", "get b 1 gg", "get NULL 2 NULL",
+            "scores gg brevin", "scores of fb castle",
         ],
             Seen);
         Assert.Equal((true, false), (valid.Item1, valid.Item2));
