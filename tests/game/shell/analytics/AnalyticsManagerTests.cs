@@ -12,16 +12,33 @@ public sealed class AnalyticsManagerTests : ShellTest
         UserdataManager.setGenericIntField("minutes_played", 47);
         UserdataManager.setLifetimeMatches("star", 7);
 
+        // Videos watched and videos offered differ, so a count read from the other shows.
+        UserdataManager.setGenericIntField("incent_ads_viewed", 2);
+        UserdataManager.setGenericIntField("incent_ads_offered", 5);
+        UserdataManager.setPurchasedShields(3);
+
         AnalyticsManager.sendRatingPromptEvent();
+        AnalyticsManager.sendStartedGameEvent("Jungle");
+        AnalyticsManager.sendAdServedEvent("gameplay_interstitial_alternate");
+        AnalyticsManager.sendIncentVideoAvailableEvent("postroll");
         AnalyticsManager.sendIncentVideoEngagedEvent("preroll", "expired");
         AnalyticsManager.sendIncentVideoServedEvent("postroll", true);
+        AnalyticsManager.sendIncentVideoServedEvent("preroll", false);
+        AnalyticsManager.sendPromoButtonEvent();
+        AnalyticsManager.sendShieldsPurchasedEvent(10);
         AnalyticsManager.sendFinishedGameEvent("Brevin", "bomb", "ambush", 12, 340, 9000, 5);
 
         string[] expected =
         [
             "RATING_PROMPT MINUTES_PLAYED=30",
-            "INCENT_VIDEO_ENGAGED ADS_VIEWED=0 AD_ID=rewarded-alternate PLACEMENT_ID=preroll ACCEPTED=expired",
-            "INCENT_VIDEO_SERVED PRESENTED=true ADS_VIEWED=0 AD_ID=rewarded-alternate PLACEMENT_ID=postroll",
+            "STARTED_GAME_jungle",
+            "AD_VIEWED AD_UNIT=gameplay_interstitial_alternate",
+            "INCENT_VIDEO_AVAILABLE ADS_VIEWED=2 AD_ID=rewarded-alternate PLACEMENT_ID=postroll",
+            "INCENT_VIDEO_ENGAGED ADS_VIEWED=2 AD_ID=rewarded-alternate PLACEMENT_ID=preroll ACCEPTED=expired",
+            "INCENT_VIDEO_SERVED PRESENTED=true ADS_VIEWED=2 AD_ID=rewarded-alternate PLACEMENT_ID=postroll",
+            "INCENT_VIDEO_SERVED PRESENTED=false ADS_VIEWED=2 AD_ID=rewarded-alternate PLACEMENT_ID=preroll",
+            "PROMO_BUTTON_CLICKED",
+            "BUY_SHIELDS SHIELDS_BOUGHT=10 SHIELDS_OWNED=4",
             "FINISHED_GAME_brevin CAUSE_OF_DEATH_IMPACT=bomb CAUSE_OF_DEATH_SCENARIO=ambush JUMPS=12 TOTAL_RUN_LENGTH=340"
                 + " GRAND_TOTAL_SCORE=9000 NUM_RUNS=5" + string.Concat("bird star squirrel bomb green_rocket".Split(' ')
                     .Select(kind => $" TSUNDOKU_INCREASE_{kind}=0 TSUNDOKU_SCORE_{kind}={(kind == "star" ? 7 : 0)}")),

@@ -85,7 +85,7 @@ public sealed unsafe class StartupOrderTests : ShellTest
 
         string[] suspend =
         [
-            .. Enumerable.Range(1, 4).Select(day => $"schedule {LocalizationManager.getResolvedText($"notification_{day}")}"),
+            .. Reminders,
             $"idle interstitials {idle}",
         ];
         Assert.Equal([.. suspend, "cancel all", .. suspend], s_steps.Where(step => !step.StartsWith("ZR")));
@@ -103,9 +103,7 @@ public sealed unsafe class StartupOrderTests : ShellTest
 
         Game.Suspend();
 
-        Assert.Equal(
-            Enumerable.Range(1, 4).Select(day => $"schedule {LocalizationManager.getResolvedText($"notification_{day}")}"),
-            s_steps.Where(step => step.StartsWith("schedule")));
+        Assert.Equal(Reminders, s_steps.Where(step => step.StartsWith("schedule")));
         Assert.Single(Game.Logged(), "Notification sheduling error! code = InvalidChannelId");
     }
 
@@ -144,6 +142,11 @@ public sealed unsafe class StartupOrderTests : ShellTest
         Assert.Equal((500, 3), (UserdataManager.getHighScore("brevin"), UserdataManager.getTotalShields()));
     }
 
+    /// <summary>The four reminders in their order, each with the hours until it is due.</summary>
+    private static IEnumerable<string> Reminders =>
+        new[] { 1, 3, 7, 14 }.Select((days, i) =>
+            $"schedule {24 * days} {LocalizationManager.getResolvedText($"notification_{i + 1}")}");
+
     private void Watch(bool answerUpdatePrompt) => Start(firstScene: Watched(answerUpdatePrompt));
 
     private static Action<Scene> Watched(bool answerUpdatePrompt) => scene =>
@@ -159,9 +162,10 @@ public sealed unsafe class StartupOrderTests : ShellTest
     private static nint ScheduleReminder(nint service, uint due, char* message, int length, char* action, int actionLength,
         nint category, nint channel, nint url, uint badge, nint* error)
     {
-        // A reminder sets its message and nothing else.
+        // A reminder sets its message and nothing else. It is due a number of days ahead on the device's own clock.
         var others = action is not null || actionLength != 0 || category != 0 || channel != 0 || url != 0 || badge != 0;
-        s_steps.Add($"schedule {new string(message, 0, length)}{(others ? " and more" : "")}");
+        var hours = Math.Round((DateTimeExtensions.FromUnixTime(due).ToLocalTime() - DateTime.Now).TotalHours);
+        s_steps.Add($"schedule {hours} {new string(message, 0, length)}{(others ? " and more" : "")}");
         if (s_refusedReminder-- == 0)
         {
             *error = (nint)s_refusal;
