@@ -118,6 +118,20 @@ public sealed class ServiceManagerTests : ShellTest
     }
 
     [IsolatedFact]
+    public void The_version_that_ran_before_is_told_once_and_the_same_one_again_is_no_update()
+    {
+        Start();
+        var manager = Scenes.Find<ServiceManager>()!;
+        var first = manager.getPreviousVersionString();
+        var second = manager.getPreviousVersionString();
+        UserdataManager.setLastVersion("0.9");
+
+        Assert.Equal(
+            ("FRESH_INSTALL", "NO_UPDATE", "0.9", "NO_UPDATE"),
+            (first, second, manager.getPreviousVersionString(), manager.getPreviousVersionString()));
+    }
+
+    [IsolatedFact]
     public void An_exception_in_a_frame_becomes_one_report_and_the_game_goes_on()
     {
         Start();
