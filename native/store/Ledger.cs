@@ -11,6 +11,12 @@ internal sealed class Ledger(DataFolder folder)
     /// </summary>
     public const int MostPurchases = 100_000;
 
+    /// <summary>
+    /// The most purchases that one call hands over or lists. The rest wait for the next call, so that no call takes time or
+    /// memory that grows with a ledger that a fault or a hand has filled.
+    /// </summary>
+    public const int MostAtOnce = 100;
+
     private readonly Saved<Dictionary<string, Account>> _saved = folder.Open("purchases.json", Parse, Write);
 
     public int Total => Accounts.Values.Sum(account => account.Bought);
@@ -38,17 +44,17 @@ internal sealed class Ledger(DataFolder folder)
         return false;
     }
 
-    /// <summary>The purchases not handed over yet, of one product or of all, oldest first.</summary>
-    public IEnumerable<(string Product, int Serial)> Outstanding(string? product) =>
-        from entry in Accounts
-        where product is null || entry.Key == product
-        from serial in Enumerable.Range(entry.Value.Handed + 1, entry.Value.Bought - entry.Value.Handed)
-        select (entry.Key, serial);
+    /// <summary>The oldest purchases not handed over yet, of one product or of all, at most <see cref="MostAtOnce"/>.</summary>
+    public (string Product, int Serial)[] Outstanding(string? product, int limit = MostAtOnce) =>
+        (from entry in Accounts
+         where product is null || entry.Key == product
+         from serial in Enumerable.Range(entry.Value.Handed + 1, entry.Value.Bought - entry.Value.Handed)
+         select (entry.Key, serial)).Take(Math.Min(limit, MostAtOnce)).ToArray();
 
-    /// <summary>Hands over up to <paramref name="limit"/> outstanding purchases.</summary>
-    public (string Product, int Serial)[] Consume(string? product, int limit = int.MaxValue)
+    /// <summary>Hands over the oldest outstanding purchases, up to <paramref name="limit"/> and <see cref="MostAtOnce"/>.</summary>
+    public (string Product, int Serial)[] Consume(string? product, int limit = MostAtOnce)
     {
-        var purchases = Outstanding(product).Take(limit).ToArray();
+        var purchases = Outstanding(product, limit);
         foreach (var (name, serial) in purchases)
         {
             Accounts[name] = Accounts[name] with { Handed = serial };

@@ -66,9 +66,21 @@ public static partial class IAPManager
         }
         else if (GameInformation.getIAPs().FirstOrDefault(entry => entry.iap_name == purchase_name) is { } pack)
         {
+            if (paidInFull(pack))
+            {
+                Log.Info($"A purchase of {pack.iap_name} was handed over that the store's count says is paid already");
+                return;
+            }
+
             awardPacks(pack, 1);
         }
     }
+
+    // A start pays what the store's count says is owed, and the store may hand the same purchases over in parts after it.
+    private static bool paidInFull(GameInformation.IAPEntry pack) =>
+        Service?.NumberPurchasedForProduct(pack.iap_name, ProductState.VerificationSuccess) is { } sold
+        && sold is >= 0 and <= MOST_PACKS_SOLD
+        && UserdataManager.getPacksAwarded(pack.iap_name) >= sold;
 
     /// <summary>Pays out a number of packs at once, in time that does not grow with the number.</summary>
     private static void awardPacks(GameInformation.IAPEntry pack, int count)

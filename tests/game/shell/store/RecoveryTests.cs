@@ -54,12 +54,16 @@ public sealed unsafe class RecoveryTests : ShellTest
             Folder["purchases.json"],
             $$"""{"shield_tier1": {"bought": {{bought}}, "handed": {{handed}}, "durable": false} }""");
 
-        // Counted in bytes rather than seconds, which a busy machine stretches. A start allocates about 7 MB, and the
-        // store's hand-over of the most outstanding purchases that a ledger may hold about 130 MB.
+        // Counted in bytes rather than seconds, which a busy machine stretches. A start allocates about 7 MB, however many
+        // purchases the ledger holds.
         var memory = GC.GetAllocatedBytesForCurrentThread();
         Start();
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - memory, 0, 250_000_000);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - memory, 0, 20_000_000);
 
+        Assert.Equal(shields, UserdataManager.getTotalShields());
+
+        // The store hands the rest over in parts after the start has paid for them, and a restore pays nothing again.
+        IAPManager.consumeOutstandingPurchases(manual_command: false);
         Assert.Equal(shields, UserdataManager.getTotalShields());
         Assert.InRange(Events("BUY_SHIELDS").Length, 0, 1);
         Assert.Equal(damaged, Warnings.Any(line => line.Contains($"{bought} purchases of shield_tier1")));
