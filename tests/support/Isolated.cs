@@ -7,7 +7,7 @@ namespace Tovarin.Tests;
 
 /// <summary>A fact that gets its own copy of the game's assemblies, and so its own statics, as a new process would.</summary>
 [XunitTestCaseDiscoverer("Tovarin.Tests.IsolatedFactDiscoverer", "Tovarin.Tests")]
-public sealed class IsolatedFactAttribute : FactAttribute;
+public class IsolatedFactAttribute : FactAttribute;
 
 /// <summary>A theory whose every row is isolated. Rows hold plain values: a type of ours would be the wrong copy.</summary>
 [XunitTestCaseDiscoverer("Tovarin.Tests.IsolatedTheoryDiscoverer", "Tovarin.Tests")]

@@ -167,6 +167,38 @@ public sealed class StorageTroubleTests : ShellTest
         }
     }
 
+    [IsolatedFactOnSmallDisk]
+    public void A_disk_that_fills_up_gives_the_notice_refuses_a_purchase_and_loses_nothing_even_to_a_kill()
+    {
+        using var disk = new SmallDisk(kilobytes: 1024);
+        Isolation.Run(PlayEarlier, disk.Path);
+        disk.Fill();
+
+        using (var folderLock = DataFolderLock.TryAcquire(disk.Path)!)
+        {
+            Start(new() { LockRefused = folderLock.Refusal }, disk.Path);
+            ReadNoticeAndPlay("Can’t save");
+            IAPManager.attemptPurchase("shield_tier5", null);
+            Answer("PurchaseSheet/Accept");
+
+            Assert.Equal("The shop is closed", SheetTexts[0]);
+            Assert.Equal(6, UserdataManager.getTotalShields());
+
+            // A kill leaves the disk as it is at this moment, half-written files and all.
+            Directory.CreateDirectory(Folder["killed"]);
+            foreach (var file in Directory.GetFiles(disk.Path).Where(file => !file.EndsWith("lock") && !file.EndsWith("filler")))
+            {
+                File.Copy(file, Path.Combine(Folder["killed"], Path.GetFileName(file)));
+            }
+
+            Quit();
+        }
+
+        Isolation.Run(StartOwning, Folder["killed"], 6, 900);
+        disk.Free();
+        Isolation.Run(StartOwning, disk.Path, 6, 900);
+    }
+
     /// <summary>Every name in a folder with what it holds, or the one file that stands where the folder should be.</summary>
     private static string[] Snapshot(string folder) => File.Exists(folder)
         ? [File.ReadAllText(folder)]
