@@ -16,8 +16,10 @@ public sealed unsafe class RecoveryTests : ShellTest
     private IEnumerable<string> Warnings =>
         Game.Logged(LogKind.Warning).Where(line => !Game.Logged(LogKind.Error).Contains(line));
 
-    [IsolatedFact]
-    public void A_pack_bought_after_the_debug_wipe_is_still_owned_at_the_next_start()
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pack_bought_after_the_debug_wipe_is_still_owned_at_the_next_start(bool olderEditionTellsShields)
     {
         Start(new() { Debug = true });
         Buy("shield_tier2");
@@ -28,7 +30,8 @@ public sealed unsafe class RecoveryTests : ShellTest
         Buy("shield_tier2");
         Quit();
 
-        Isolation.Run(StartOwning, Folder.Path, 11);
+        // A module that cannot tell the older edition's shields leaves the count as it stood, and what was paid with it.
+        Isolation.Run(olderEditionTellsShields ? StartOwning : StartOwningWithoutOlderShields, Folder.Path, 11);
         Isolation.Run(StartOwning, Folder.Path, 11);
     }
 
@@ -112,6 +115,17 @@ public sealed unsafe class RecoveryTests : ShellTest
     private static void StartOwning(string folder, int shields)
     {
         using var game = StartIn(folder);
+        Assert.Equal(shields, UserdataManager.getTotalShields());
+    }
+
+    private static void StartOwningWithoutOlderShields(string folder, int shields)
+    {
+        using var game = StartIn(folder, firstScene: scene =>
+        {
+            NativeModule.Use(DesktopModule.EntryPoints.Where(entry => entry.Key != nameof(ZR_TV_GetPurchasedShields))
+                .ToDictionary());
+            StartupScene.Build(scene);
+        });
         Assert.Equal(shields, UserdataManager.getTotalShields());
     }
 
