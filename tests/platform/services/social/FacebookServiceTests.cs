@@ -94,41 +94,41 @@ public sealed unsafe class FacebookServiceTests : ScriptedModuleTest
     public void Each_app_event_passes_its_values_in_its_own_order_and_returns_its_own_error()
     {
         var code = 0;
-        nint Logged(string call)
+        nint Failing(string call)
         {
             Seen.Add(call);
-            return ++code % 3 == 0 ? Error(code) : 0;
+            return Error(++code);
         }
 
         On(ZRFacebookLogPurchase, (void* _, double amount, nint currency) => Seen.Add($"purchase {amount} {Text(currency)}"));
         On(ZRFacebookLogPurchaseWithParameters, (void* _, double amount, nint currency, int count, nint* keys, nint* values) =>
-            Logged($"purchase {amount} {Text(currency)} {count} {Texts(keys)} {Texts(values)}"));
-        On(ZRFacebookLogEvent, (void* _, nint name) => Logged($"event {Text(name)}"));
+            Failing($"purchase {amount} {Text(currency)} {count} {Texts(keys)} {Texts(values)}"));
+        On(ZRFacebookLogEvent, (void* _, nint name) => Failing($"event {Text(name)}"));
         On(ZRFacebookLogEventWithParameters, (void* _, nint name, int count, nint* keys, nint* values) =>
-            Logged($"event {Text(name)} {count} {Texts(keys)} {Texts(values)}"));
-        On(ZRFacebookLogEventWithValueToSum, (void* _, nint name, double sum) => Logged($"event {Text(name)} {sum}"));
+            Failing($"event {Text(name)} {count} {Texts(keys)} {Texts(values)}"));
+        On(ZRFacebookLogEventWithValueToSum, (void* _, nint name, double sum) => Failing($"event {Text(name)} {sum}"));
         On(ZRFacebookLogEventWithValueToSumAndParameters, (void* _, nint name, double sum, int count, nint* keys, nint* values) =>
-            Logged($"event {Text(name)} {sum} {count} {Texts(keys)} {Texts(values)}"));
-        On(ZRFacebookLogAchievedLevelEvent, (void* _, nint level) => Logged($"level {Text(level)}"));
-        On(ZRFacebookLogActivatedAppEvent, (void* _) => Logged("activated"));
-        On(ZRFacebookLogAddedPaymentInfoEvent, (void* _, int success) => Logged($"payment {success}"));
+            Failing($"event {Text(name)} {sum} {count} {Texts(keys)} {Texts(values)}"));
+        On(ZRFacebookLogAchievedLevelEvent, (void* _, nint level) => Failing($"level {Text(level)}"));
+        On(ZRFacebookLogActivatedAppEvent, (void* _) => Failing("activated"));
+        On(ZRFacebookLogAddedPaymentInfoEvent, (void* _, int success) => Failing($"payment {success}"));
         On(ZRFacebookLogAddedToCartEvent, (void* _, nint id, nint type, nint currency, double price) =>
-            Logged($"cart {Text(id)} {Text(type)} {Text(currency)} {price}"));
+            Failing($"cart {Text(id)} {Text(type)} {Text(currency)} {price}"));
         On(ZRFacebookLogAddedToWishlistEvent, (void* _, nint id, nint type, nint currency, double price) =>
-            Logged($"wish {Text(id)} {Text(type)} {Text(currency)} {price}"));
-        On(ZRFacebookLogCompletedRegistrationEvent, (void* _, nint method) => Logged($"registered {Text(method)}"));
-        On(ZRFacebookLogCompletedTutorialEvent, (void* _, nint id, int success) => Logged($"tutorial {Text(id)} {success}"));
+            Failing($"wish {Text(id)} {Text(type)} {Text(currency)} {price}"));
+        On(ZRFacebookLogCompletedRegistrationEvent, (void* _, nint method) => Failing($"registered {Text(method)}"));
+        On(ZRFacebookLogCompletedTutorialEvent, (void* _, nint id, int success) => Failing($"tutorial {Text(id)} {success}"));
         On(ZRFacebookLogInitiatedCheckoutEvent, (void* _, nint id, nint type, int items, int paymentInfo, nint currency,
-            double total) => Logged($"checkout {Text(id)} {Text(type)} {items} {paymentInfo} {Text(currency)} {total}"));
+            double total) => Failing($"checkout {Text(id)} {Text(type)} {items} {paymentInfo} {Text(currency)} {total}"));
         On(ZRFacebookLogRatedEvent, (void* _, nint type, nint id, int most, double given) =>
-            Logged($"rated {Text(type)} {Text(id)} {most} {given}"));
+            Failing($"rated {Text(type)} {Text(id)} {most} {given}"));
         On(ZRFacebookLogSearchedEvent, (void* _, nint type, nint search, int success) =>
-            Logged($"searched {Text(type)} {Text(search)} {success}"));
+            Failing($"searched {Text(type)} {Text(search)} {success}"));
         On(ZRFacebookLogSpentCreditsEvent, (void* _, nint id, nint type, double total) =>
-            Logged($"spent {Text(id)} {Text(type)} {total}"));
-        On(ZRFacebookLogUnlockedAchievementEvent, (void* _, nint what) => Logged($"achieved {Text(what)}"));
+            Failing($"spent {Text(id)} {Text(type)} {total}"));
+        On(ZRFacebookLogUnlockedAchievementEvent, (void* _, nint what) => Failing($"achieved {Text(what)}"));
         On(ZRFacebookLogViewedContentEvent, (void* _, nint type, nint id, nint currency, double price) =>
-            Logged($"viewed {Text(type)} {Text(id)} {Text(currency)} {price}"));
+            Failing($"viewed {Text(type)} {Text(id)} {Text(currency)} {price}"));
         var facebook = new FacebookService(ServicePointer);
         var two = new ParameterSet().Add("k", 1).Add("j", "v");
 
@@ -149,7 +149,7 @@ public sealed unsafe class FacebookServiceTests : ScriptedModuleTest
             facebook.LogCompletedTutorialEvent("c3", false),
             facebook.LogInitiatedCheckoutEvent("c4", "t4", 7, true, "CHF", 6.5),
             facebook.LogRatedEvent("t5", "c5", 10, 7.5),
-            facebook.LogSearchedEvent("t6", "ninja", true),
+            facebook.LogSearchedEvent("t6", "ninja", false),
             facebook.LogSpentCreditsEvent("c7", "t7", 8.5),
             facebook.LogUnlockedAchievementEvent("first"),
             facebook.LogViewedContentEvent("t8", "c8", "SEK", 9.5),
@@ -159,15 +159,14 @@ public sealed unsafe class FacebookServiceTests : ScriptedModuleTest
         [
             "purchase 0.5 EUR", "purchase 1.5 USD 2 [k,j] [1,v]", "event e1", "event e2 0 [] []", "event e3 2.5",
             "event e4 3.5 2 [k,j] [1,v]", "level L9", "activated", "payment 1", "cart c1 t1 GBP 4.5", "wish c2 t2 JPY 5.5",
-            "registered mail", "tutorial c3 0", "checkout c4 t4 7 1 CHF 6.5", "rated t5 c5 10 7.5", "searched t6 ninja 1",
+            "registered mail", "tutorial c3 0", "checkout c4 t4 7 1 CHF 6.5", "rated t5 c5 10 7.5", "searched t6 ninja 0",
             "spent c7 t7 8.5", "achieved first", "viewed t8 c8 SEK 9.5",
         ],
             Seen);
 
-        // Every third call fails, with its own count as the code.
+        // Each call fails with its own count as the code, so an error dropped or taken from another call shows.
         Assert.Equal(
-            Enumerable.Range(1, errors.Length).Select(call => call % 3 == 0 ? (FacebookResponseCode?)call : null),
-            errors.Select(error => error?.Code));
+            Enumerable.Range(1, errors.Length).Select(call => (FacebookResponseCode?)call), errors.Select(error => error?.Code));
     }
 
     [IsolatedFact]
