@@ -81,7 +81,7 @@ public sealed unsafe class GoogleGameServiceTests : ScriptedModuleTest
             var (error, score) = mine.Dequeue();
             ((delegate* unmanaged<nint, nint, long, void>)callback)(context, error == 0 ? 0 : Error(error), score);
         });
-        var person = new Queue<string?>([null, "", """{"1":"g1","2":"Kai"}"""]);
+        var person = new Queue<string?>([null, "", """{"1":"g1","2":"Kai"}""", """{"2":"Ann"}"""]);
         OnCollect(ZRGoogleGameGetLoggedInPerson, person.Dequeue);
         var games = new GoogleGameService(ServicePointer);
 
@@ -93,7 +93,7 @@ public sealed unsafe class GoogleGameServiceTests : ScriptedModuleTest
         var achievements = games.LoadAchievements();
         var best = games.GetMyScore(GoogleGameLeaderboardScoreTimeScope.Today, "pirates");
         var failed = games.GetMyScore(GoogleGameLeaderboardScoreTimeScope.AllTime, "brevin");
-        var people = Enumerable.Range(0, 3).Select(_ => games.GetLoggedInPerson()).ToList();
+        var people = Enumerable.Range(0, 4).Select(_ => games.GetLoggedInPerson()).ToList();
 
         Assert.Equal(
             ["scores 1 1 4000000000 castle", "scores 2 0 7 NULL", "load", "load", "mine 0 pirates", "mine 2 brevin"], Seen);
@@ -109,7 +109,10 @@ public sealed unsafe class GoogleGameServiceTests : ScriptedModuleTest
         Assert.Equal((1L << 40) + 7, best.Value);
         Assert.Equal(GoogleGameResponseCode.NoNetworkConnection, failed.Error?.Code);
         Assert.Equal(
-            [null, null, "GoogleGame.Person - PersonId: g1 | Alias: Kai NULL"],
+            [
+                null, null, "GoogleGame.Person - PersonId: g1 | Alias: Kai NULL",
+                "GoogleGame.Person - PersonId:  | Alias: Ann NULL",
+            ],
             people.Select(someone => someone is null ? null : $"{someone} {someone.ProviderId ?? "NULL"}"));
     }
 
