@@ -51,15 +51,20 @@ public sealed class AnalyticsManagerTests : ShellTest
     public void An_unknown_custom_dimension_is_refused_and_the_known_ones_are_still_pushed()
     {
         Start();
+        var pushed = Pushes();
         UserdataManager.setCustomDimension("first_level", "null");
         AnalyticsManager.setCustomDimension("iap_count", "2", push_to_localytics: false);
+        Assert.Equal(pushed, Pushes());
 
         AnalyticsManager.setCustomDimension("shoe_size", "44", push_to_localytics: true);
 
+        Assert.Equal(pushed + 1, Pushes());
         Assert.Contains("Custom Dimension shoe_size not recognized", Game.Errors);
         Assert.False(Host.Store.Has("custom_dimension_shoe_size"));
         Assert.Equal("False 2 0 NO_TEST_GROUP UNKNOWN 0 False 0 False False 0",
             string.Join(' ', Journal(Folder["events.jsonl"])[^1]["values"]!.AsArray()));
+
+        int Pushes() => Journal(Folder["events.jsonl"]).Count(line => (string?)line["kind"] == "dimensions");
     }
 
     // Buckets of 3 and of 5 part at 7 minutes, and the rating's buckets of 1 show any other size.
