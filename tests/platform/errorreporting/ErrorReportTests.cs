@@ -51,6 +51,24 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
         Assert.InRange(long.Parse(_timestamp) - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -600, 600);
     }
 
+    // A NULL list says nothing, which differs from a list of none.
+    [IsolatedTheory]
+    [InlineData(-1, null)]
+    [InlineData(0, "[]")]
+    [InlineData(2, """["fb","gg"]""")]
+    public void A_report_names_the_social_services_that_are_logged_in_unless_the_module_sends_no_list(int count, string? sent)
+    {
+        On(ZRErrorReportingGetAuthenticatedSocialServicesShortIds, (void* _, nint context, nint callback) =>
+        {
+            var names = stackalloc[] { Allocate("fb"), Allocate("gg") };
+            ((delegate* unmanaged<nint, int, nint*, void>)callback)(context, Math.Max(count, 0), count < 0 ? null : names);
+        });
+
+        new ExceptionReport("Oops: it broke", "", ErrorLevel.Critical).Send();
+
+        Assert.Equal(sent, JsonNode.Parse(_sent)!["client_info"]!["active_social_services"]?.ToJsonString());
+    }
+
     [IsolatedFact]
     public void Inner_exceptions_and_product_data_are_in_every_report()
     {
