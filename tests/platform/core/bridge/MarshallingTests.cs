@@ -50,13 +50,16 @@ public sealed unsafe class MarshallingTests : ScriptedModuleTest
             return Error(4);
         });
         On(ZRSwrveGetResourceAttributeAsInt, (nint _, nint _, nint _, int* _) => Error(99, null, null));
+        On(ZRSwrveGetResourceAttributeAsBool, (nint _, nint _, nint _, int* _) => Error(-1, "", "gone"));
         var swrve = new SwrveService(ServicePointer);
 
         var known = swrve.GetResourceAttributeAsString(null, "a", out var text);
         var unknown = swrve.GetResourceAttributeAsInt("r", "a", out var number);
+        var invalid = swrve.GetResourceAttributeAsBool("r", "a", out _);
 
         Assert.Equal(("shop(code:DefaultAttributeKeyNotFound) - closed", "<>0"), (known?.ToString(), text));
         Assert.Equal(("Unknown domain(code:99) - Unknown message", 0), (unknown?.ToString(), number));
+        Assert.Equal("(code:Invalid) - gone", invalid?.ToString());
     }
 
     [IsolatedFact]
