@@ -30,6 +30,22 @@ public sealed unsafe class CallbackTests : ScriptedModuleTest
     }
 
     [IsolatedFact]
+    public void A_handle_is_fulfilled_once_and_then_lets_go_of_its_context()
+    {
+        var plain = new ServiceResponseHandle<UIResponseCode>();
+        var valued = new ServiceResponseHandle<UIResponseCode, int>();
+
+        plain.Fulfill(new("ui", "no", UIResponseCode.Canceled));
+        plain.Fulfill(null);
+        valued.Fulfill(null, 7);
+        valued.Fulfill(new("ui", "late", UIResponseCode.InternalError), 8);
+
+        Assert.Equal(UIResponseCode.Canceled, plain.ServiceResponse.Error?.Code);
+        Assert.Equal(7, valued.ServiceResponse.Value);
+        Assert.False(plain.GCHandleAsIntPtr.GetGCHandle(out _) || valued.GCHandleAsIntPtr.GetGCHandle(out _));
+    }
+
+    [IsolatedFact]
     public void Calls_answered_by_many_threads_at_once_finish_once_and_leave_no_context()
     {
         Hold(ZRFacebookGetScore);
