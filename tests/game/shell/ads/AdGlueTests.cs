@@ -96,6 +96,7 @@ public sealed unsafe class AdGlueTests : ShellTest
     [IsolatedTheory]
     [InlineData("on", "banner gameplay; hide all; disable; idle 1; idle 0; hide all; banner pause")]
     [InlineData("off", "hide all; disable; idle 1; idle 0; hide all")]
+    [InlineData("soon", "hide all; disable; idle 1; idle 0; hide all")]
     public void Banners_follow_the_remote_switch_and_the_placement_that_asks(string banners, string asked)
     {
         Remotely($$"""{ "ad_info": { "banners": "{{banners}}" } }""");
@@ -114,11 +115,15 @@ public sealed unsafe class AdGlueTests : ShellTest
         Assert.Equal(asked, string.Join("; ", s_asked));
     }
 
+    // Only "on" lets interstitials through.
     [IsolatedTheory]
-    [InlineData(0, 1)]
-    [InlineData(6, 0)]
-    public void An_interstitial_asks_for_its_placement_within_a_second_and_only_a_success_counts(int refusal, int served)
+    [InlineData("on", 0, "interstitial gameplay_interstitial_alternate 1 0 over", 1)]
+    [InlineData("on", 6, "interstitial gameplay_interstitial_alternate 1 0 over", 0)]
+    [InlineData("soon", 0, "over", 0)]
+    public void An_interstitial_asks_for_its_placement_within_a_second_and_only_a_success_counts(
+        string interstitials, int refusal, string heard, int served)
     {
+        Remotely($$"""{ "ad_info": { "interstitials": "{{interstitials}}" } }""");
         StartScripted();
         var before = UserdataManager.getInterstitialsServed();
         s_refusal = refusal;
@@ -126,7 +131,7 @@ public sealed unsafe class AdGlueTests : ShellTest
         AdManager.attemptShowInterstitialAd("gameplay_interstitial_alternate", () => _outcomes.Add("over"), false);
         Game.Step(3);
 
-        Assert.Equal("interstitial gameplay_interstitial_alternate 1 0 over", string.Join(' ', [.. s_asked, .. _outcomes]));
+        Assert.Equal(heard, string.Join(' ', [.. s_asked, .. _outcomes]));
         Assert.Equal(served, UserdataManager.getInterstitialsServed() - before);
         Assert.Equal(served, Events("AD_VIEWED AD_UNIT=gameplay_interstitial_alternate ").Length);
         Assert.Equal((1, 1), (Audio.MasterVolume, Audio.PlaylistVolume));
