@@ -48,6 +48,27 @@ public sealed class AnalyticsManagerTests : ShellTest
     }
 
     [IsolatedFact]
+    public void A_finished_run_tells_its_own_matches_of_each_kind_beside_the_lifetime_ones()
+    {
+        Start();
+        UserdataManager.setSeenTutorial(true);
+        Game.Press(Key.Enter);
+        Game.RunUntil(() => LevelManager.getInstance()?.m_score > 0);
+        var ninja = Scenes.Find<NinjaBehavior>()!;
+        ninja.incrementMatchCount("bird");
+        ninja.incrementMatchCount("bird");
+        ninja.incrementMatchCount("bomb");
+        UserdataManager.setLifetimeMatches("bird", 9);
+
+        AnalyticsManager.sendFinishedGameEvent("brevin", "star", "rain", 1, 2, 3, 4);
+
+        Assert.Contains(
+            " TSUNDOKU_INCREASE_bird=2 TSUNDOKU_SCORE_bird=9 TSUNDOKU_INCREASE_star=0 TSUNDOKU_SCORE_star=0"
+                + " TSUNDOKU_INCREASE_squirrel=0 TSUNDOKU_SCORE_squirrel=0 TSUNDOKU_INCREASE_bomb=1 TSUNDOKU_SCORE_bomb=0 ",
+            Assert.Single(Events("FINISHED_GAME_brevin CAUSE_OF_DEATH_IMPACT=star")));
+    }
+
+    [IsolatedFact]
     public void An_unknown_custom_dimension_is_refused_and_the_known_ones_are_still_pushed()
     {
         Start();
