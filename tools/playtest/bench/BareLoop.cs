@@ -4,6 +4,9 @@ using static SDL.SDL3;
 
 namespace Tovarin.Playtest;
 
+/// <summary>The quads of a frame that the game drew, kept.</summary>
+internal sealed record LastFrame(Vertex[] Vertices, Batch[] Batches);
+
 /// <summary>
 /// SDL on its own, with none of the game: the quads of one of the game's frames, where the game put them and at their
 /// size, drawn in as many calls from one texture as large as a page, blended as the game blends.
@@ -13,7 +16,7 @@ internal static unsafe class BareLoop
     private static readonly int[] QuadCorners = [0, 1, 2, 0, 2, 3];
 
     /// <summary>The mean milliseconds that drawing and showing such a frame take, with no waits between frames.</summary>
-    public static double RenderMs(Renderer game, DrawList list, Vector2 screen, int frames)
+    public static double RenderMs(Renderer game, LastFrame list, Vector2 screen, int frames)
     {
         var renderer = game.Handle;
         int width, height;
@@ -62,7 +65,7 @@ internal static unsafe class BareLoop
     }
 
     // Half-transparent stripes, premultiplied, so that blending has real work.
-    private static SDL_Texture* Page(SDL_Renderer* renderer, DrawList list)
+    private static SDL_Texture* Page(SDL_Renderer* renderer, LastFrame list)
     {
         var (width, height) = (1, 1);
         foreach (var batch in list.Batches)

@@ -10,9 +10,22 @@ namespace Tovarin.Playtest;
 /// <param name="BareRenderMs">The mean time of SDL alone, in the same window, drawing the same quads from one texture.</param>
 /// <param name="RenderRatio">The game's render time over the bare one's.</param>
 /// <param name="DrawCalls">The most in any frame.</param>
+/// <param name="Memory">The peaks of the whole process, against a bare window's.</param>
 public sealed record BenchReport(
     double LogicMs, double RenderMs, double FrameBudgetMs, double BareRenderMs, double RenderRatio, double FrameP99Ms,
-    double WorstFrameMs, double AllocBytesPerFrame, int Gen2Collections, int DrawCalls, int Boosts);
+    double WorstFrameMs, double AllocBytesPerFrame, int Gen2Collections, int DrawCalls, int Boosts, MemoryReport Memory);
+
+/// <param name="MenuPeakMib">After some seconds in the main menu.</param>
+/// <param name="TenRunsPeakMib">After the long run and nine more.</param>
+/// <param name="BareWindowPeakMib">This program, with nothing but an SDL window that it clears.</param>
+/// <param name="FirstFrameS">From the start of the process to the game's first frame on screen.</param>
+/// <param name="BareFirstFrameS">The same for the bare window.</param>
+public sealed record MemoryReport(
+    double MenuPeakMib, double TenRunsPeakMib, double BareWindowPeakMib, double MenuAboveBareMib, double TenRunsAboveBareMib,
+    double MenuPeakRatio, double TenRunsPeakRatio, double FirstFrameS, double BareFirstFrameS, double FirstFrameRatio);
+
+/// <summary>What a bare window costs: the process's peak memory, and the time from its start to its first frame.</summary>
+public sealed record BareWindowReport(double PeakMib, double FirstFrameS);
 
 /// <summary>Times one long, busy run in a real 540×960 window, from its first frame and with no waits between frames.</summary>
 public sealed class BenchCommand : Command
@@ -23,6 +36,10 @@ public sealed class BenchCommand : Command
     private const int MostDrawCalls = 12;
     private const float UsualRefreshRate = 60;
     private const int BareFrames = 1200;
+    private const int Runs = 10;
+    private const float SecondsInTheMenu = 3;
+    private const float SecondsOfEachLaterRun = 10;
+    private const double Mib = 1 << 20;
 
     // Far enough up for the hardest scenarios from the start.
     private const float BusyHeight = 100_000;
@@ -32,10 +49,17 @@ public sealed class BenchCommand : Command
     {
         var minutes = new Option<float>("--minutes") { Description = "Of game time", DefaultValueFactory = _ => 10 };
         var theme = new Option<string>("--theme") { DefaultValueFactory = _ => "brevin" }.AcceptOnlyFromAmong([.. Climb.Themes]);
+        var bare = new Option<bool>("--bare-window") { Description = "Only opens a window, to measure it", Hidden = true };
         Add(minutes);
         Add(theme);
+        Add(bare);
         SetAction(given =>
         {
+            if (given.GetValue(bare))
+            {
+                return Report.Print(BareWindow.Measure(), passed: true);
+            }
+
             var report = Measure(given.GetRequiredValue(theme), given.GetValue(minutes), given.GetValue(seed));
             return Report.Print(report, passed: report.LogicMs <= report.FrameBudgetMs * LargestLogicShare && report is
             {
@@ -55,6 +79,15 @@ public sealed class BenchCommand : Command
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
         using var audio = AudioDevice.Open(game.Runtime.Mixer);
         var loop = new GameLoop(game.Host, window);
+        var firstFrame = 0d;
+        game.AfterFrame = () =>
+        {
+            ShowAtAPlayersPace(game, loop);
+            firstFrame = firstFrame > 0 ? firstFrame : SinceStart();
+        };
+        game.RunToMenu();
+        game.StepSeconds(SecondsInTheMenu);
+        var menuPeak = PeakMib();
         var climb = BeginBusyRun(game, loop, theme);
         var pilot = new Pilot(climb, seed);
         var frames = new double[(int)(minutes * 60 / game.FrameSeconds)];
@@ -74,8 +107,24 @@ public sealed class BenchCommand : Command
 
         collections = GC.CollectionCount(2) - collections;
         var render = (frames.Sum() - logic) / frames.Length;
-        var bare = BareLoop.RenderMs(window.Renderer, game.Runtime.DrawList, game.Options.ScreenSize, BareFrames);
+        var last = new LastFrame(game.Runtime.DrawList.Vertices.ToArray(), game.Runtime.DrawList.Batches.ToArray());
         Array.Sort(frames);
+
+        // The bare loop's page would raise the peak, so the later runs come first.
+        for (var run = 1; run < Runs; run++)
+        {
+            var later = new Pilot(BeginBusyRun(game, loop, theme), seed + run);
+            for (var frame = 0; frame < SecondsOfEachLaterRun / game.FrameSeconds; frame++)
+            {
+                later.Steer();
+                SDL_PumpEvents();
+                game.Step();
+                loop.ShowFrame();
+            }
+        }
+
+        var memory = CompareMemory(menuPeak, PeakMib(), firstFrame);
+        var bare = BareLoop.RenderMs(window.Renderer, last, game.Options.ScreenSize, BareFrames);
         return new(
             Math.Round(logic / frames.Length, 3),
             Math.Round(render, 3),
@@ -87,7 +136,43 @@ public sealed class BenchCommand : Command
             Math.Round((double)allocated / frames.Length, 1),
             collections,
             drawCalls,
-            climb.Ninja.getTotalMatchesMade());
+            climb.Ninja.getTotalMatchesMade(),
+            memory);
+    }
+
+    // The way into a run goes at a player's pace, so that art and music get the loading screen's second and no more.
+    private static void ShowAtAPlayersPace(GameDriver game, GameLoop loop)
+    {
+        loop.ShowFrame();
+        Thread.Sleep(TimeSpan.FromSeconds(game.FrameSeconds));
+    }
+
+    private static MemoryReport CompareMemory(double menuPeak, double tenRunsPeak, double firstFrame)
+    {
+        var bare = Report.FromProcesses<BareWindowReport>([["bench", "--bare-window"]])[0];
+        return new(
+            Math.Round(menuPeak, 1),
+            Math.Round(tenRunsPeak, 1),
+            Math.Round(bare.PeakMib, 1),
+            Math.Round(menuPeak - bare.PeakMib, 1),
+            Math.Round(tenRunsPeak - bare.PeakMib, 1),
+            Math.Round(menuPeak / bare.PeakMib, 2),
+            Math.Round(tenRunsPeak / bare.PeakMib, 2),
+            Math.Round(firstFrame, 3),
+            Math.Round(bare.FirstFrameS, 3),
+            Math.Round(firstFrame / bare.FirstFrameS, 2));
+    }
+
+    internal static double PeakMib()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64 / Mib;
+    }
+
+    internal static double SinceStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 
     private static unsafe GameWindow OpenWindow(Vector2 screen)
@@ -100,12 +185,7 @@ public sealed class BenchCommand : Command
 
     private static Climb BeginBusyRun(GameDriver game, GameLoop loop, string theme)
     {
-        // The way into the run goes at a player's pace, so that art and music get the loading screen's second and no more.
-        game.AfterFrame = () =>
-        {
-            loop.ShowFrame();
-            Thread.Sleep(TimeSpan.FromSeconds(game.FrameSeconds));
-        };
+        game.AfterFrame = () => ShowAtAPlayersPace(game, loop);
         var climb = Climb.Begin(game, theme);
         game.AfterFrame = null;
         climb.Ninja.debugInvincible();
