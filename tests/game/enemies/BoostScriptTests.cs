@@ -98,6 +98,45 @@ public sealed class BoostScriptTests : ThemeTest
         });
     }
 
+    [IsolatedFact]
+    public void The_arrow_boost_shoots_back_and_down_at_the_start_of_every_jump()
+    {
+        var climb = Begin("castle");
+        var arrow = (ArrowBehavior)climb.Cast.First(enemy => enemy.enemy_name == "arrow");
+        Assert.All(new[] { true, false }, fromLeft =>
+        {
+            climb.JumpTo(fromLeft);
+            var (shots, flying) = (new List<(float Tilt, Vector3 From, Vector3 To)>(), new Dictionary<SceneObject, int>());
+            arrow.activateBoost(climb.Ninja);
+            Driver.RunUntil(
+                () =>
+                {
+                    var now = ObjectPool.GetSpawned(arrow.m_boost_arrow, null, false);
+                    foreach (var shot in now)
+                    {
+                        if (!flying.TryGetValue(shot, out var index))
+                        {
+                            flying[shot] = index = shots.Count;
+                            var tilt = MathF.Round(2 * MathF.Atan2(shot.Rotation.Z, shot.Rotation.W) * 180 / MathF.PI);
+                            shots.Add((tilt, shot.Position, default));
+                        }
+
+                        shots[index] = shots[index] with { To = shot.Position };
+                    }
+
+                    flying.Keys.Except(now).ToList().ForEach(gone => flying.Remove(gone));
+                    return flying.Count == 0 && !climb.IsBoosting;
+                },
+                seconds: 10);
+
+            // Each flies back against its jump, and the jumps start from alternate walls.
+            var back = Enumerable.Range(0, 6).Select(jump => (jump % 2 == 0) == fromLeft ? -1 : 1).ToList();
+            Assert.Equal(back.Select(way => way < 0 ? 30f : 150f), shots.Select(shot => shot.Tilt));
+            Assert.All(shots.Zip(back), shot =>
+                Near.Equal(new(100 * shot.Second, -100, 0), (shot.First.To - shot.First.From) / LevelManager.CONVERSION_FACTOR, 3));
+        });
+    }
+
     private static float U(float design) => design * LevelManager.CONVERSION_FACTOR;
 
     private static bool Close((float, float) expected, (float, float) actual) =>

@@ -60,6 +60,32 @@ public sealed class ContactTableTests : RunTest
     }
 
     [IsolatedFact]
+    public void Invulnerability_lasts_a_second_of_game_time_so_slow_motion_stretches_it()
+    {
+        Ninja.executeTemporaryInvulnerability(1);
+        TimeScaleManager.hiscore_timescale = 0.5f;
+        Driver.StepSeconds(1.5f);
+        Touch("climber");
+        Assert.False(Ninja.isFalling());
+
+        Driver.StepSeconds(0.8f);
+        Touch("climber");
+        Assert.True(Ninja.isFalling());
+    }
+
+    [IsolatedFact]
+    public void Only_a_forced_kill_fells_an_invincible_player()
+    {
+        Ninja.debugInvincible();
+        Ninja.changeState(NinjaState.Falling);
+        Driver.Step(2);
+        Assert.Equal(NinjaState.Running, Ninja.m_state);
+
+        Ninja.forceKill();
+        Assert.True(Ninja.isFalling());
+    }
+
+    [IsolatedFact]
     public void A_player_felled_in_mid_jump_turns_to_the_wall_it_left_for_and_stays_down()
     {
         Run.Tap();

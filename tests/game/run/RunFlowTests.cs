@@ -71,12 +71,13 @@ public sealed class RunFlowTests : RunTest
                 IncentAdManager.incent_ad_playing = true;
                 break;
             case "paused":
+                // As the shield information pauses it: with no pause menu, which a return must not bring.
                 Level.getHUD()!.pauseGame();
                 break;
         }
 
         Driver.Step(5);
-        var (paused, menus) = (Level.m_paused, PauseMenus());
+        var (paused, menu) = (Level.m_paused, Driver.CanClick("PauseMenu/Resume"));
         if (way == "back key")
         {
             Driver.Press(Key.Escape);
@@ -87,11 +88,9 @@ public sealed class RunFlowTests : RunTest
             Driver.Resume();
         }
 
-        Driver.Step(5);
-        Assert.Equal((paused, menus), (Level.m_paused, PauseMenus()));
+        Driver.StepSeconds(1);
+        Assert.Equal((paused, menu), (Level.m_paused, Driver.CanClick("PauseMenu/Resume")));
         Assert.Equal(state == "paused", Level.m_paused);
-
-        int PauseMenus() => Scenes.FindAll<ModalMenuBehavior>().Count(menu => menu.Object.Name.Contains("Pause"));
     }
 
     [IsolatedFact]
@@ -194,6 +193,34 @@ public sealed class RunFlowTests : RunTest
         Assert.Equal(0.9f * size, closest, 0.001f);
         Assert.Equal((1f, size, true), (Clock.TimeScale, Level.m_game_camera.OrthographicSize, Ninja.ignore_time_scale));
         Assert.False(Driver.TryRunUntil(() => Scenes.Find<HiscoreBannerBehavior>() is not null, 10));
+    }
+
+    [IsolatedFact]
+    public void What_a_run_set_going_stops_with_the_run_even_in_the_middle_of_its_countdown()
+    {
+        var (hud, camera, trail) = (Level.getHUD()!, Level.m_game_camera, Ninja.m_particle_trail);
+        var size = camera.OrthographicSize;
+        Run.Send(new("hiscore"));
+        Driver.RunUntil(() => TimeScaleManager.hiscore_timescale < 0.6f && camera.OrthographicSize < 0.99f * size);
+        Ninja.changeParticleTrailColor(Color.Hex(0x2040FF));
+        Driver.Step(2);
+        Driver.Press(Key.Escape);
+        Driver.Press(Key.Escape);
+        Driver.RunUntil(() => hud.m_pause_countdowner.m_text.Text == "2");
+
+        var left = Level;
+        hud.quitFromPauseMenu();
+        Driver.RunUntil(() => left.IsDestroyed);
+        var gone = Readings();
+        var slowest = 1f;
+        Driver.AfterFrame = () => slowest = Math.Min(slowest, TimeScaleManager.hiscore_timescale);
+        Driver.StepSeconds(3);
+
+        Assert.Equal(gone, Readings());
+        Assert.Equal(1, slowest);
+
+        string Readings() => $"{trail.StartColor} {camera.OrthographicSize} {hud.m_pause_countdowner.m_text.Text} "
+            + Driver.Runtime.Mixer.TimesPlayed("countdown");
     }
 
     [IsolatedFact]

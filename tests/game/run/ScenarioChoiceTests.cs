@@ -49,24 +49,41 @@ public sealed class ScenarioChoiceTests : RunTest
     }
 
     [IsolatedTheory]
-    [InlineData(0.2f, 21, true)]
-    [InlineData(3, 14, false)]
+    [InlineData(0.2f, 1, 20)]
+    [InlineData(3, 0, 15)]
     public void The_spacing_of_shield_pickups_counts_real_seconds_however_fast_the_world_runs(
-        float speed, float seconds, bool comesAgain)
+        float speed, float draw, float spacing)
     {
-        Level.m_distance_traveled_on_foot = 2000;
-        Assert.Single(Choose(500), "shieldpack");
+        // The last group, reached during a boost, which never brings a pickup.
+        Level.m_distance_traveled_on_foot = float.MaxValue;
+        var groups = ScenarioTransition.scenarios_by_height;
+        Level.beginBoost(3);
+        Choose(groups.Count);
+        Level.endBoost();
 
-        // Quiet scenarios keep the manager counting without sending anything.
+        // The pickup is drawn, and its spacing at one end of the range, so that a narrower range shows on every run.
+        var weights = groups[^1].scenario_weights;
+        var before = weights.TakeWhile(entry => entry.scenario_name != "shieldpack").Sum(entry => entry.weight);
+        Driver.Dice.Follow([(before + 0.5f) / weights.Sum(entry => entry.weight), draw]);
+        Assert.Equal(["shieldpack"], Choose(1));
+        Driver.Dice.Forget();
+        var chosen = Clock.UnscaledTime;
+
         var scenarios = Level.Object.Get<ScenarioManager>();
-        (scenarios.scenario_debug, scenarios.m_debug_scenarios) = (true, [new("calm", 100, [])]);
-        scenarios.restartScenarios();
-        (TimeScaleManager.hiscore_timescale, TimeScaleManager.boost_timescale) = speed < 1 ? (speed, 1f) : (1f, speed);
-        Driver.StepSeconds(seconds);
-        TimeScaleManager.resetAllTimeScales();
+        scenarios.m_debug_scenarios = [new("calm", 100, [])];
+        Assert.Equal((false, true), (ComesAfter(spacing - 0.2f), ComesAfter(spacing + 0.2f)));
 
-        scenarios.scenario_debug = false;
-        Assert.Equal(comesAgain, Choose(500).Contains("shieldpack"));
+        bool ComesAfter(float seconds)
+        {
+            // Quiet scenarios keep the manager counting without sending anything.
+            scenarios.scenario_debug = true;
+            scenarios.restartScenarios();
+            (TimeScaleManager.hiscore_timescale, TimeScaleManager.boost_timescale) = speed < 1 ? (speed, 1f) : (1f, speed);
+            Driver.StepSeconds(chosen + seconds - Clock.UnscaledTime);
+            TimeScaleManager.resetAllTimeScales();
+            scenarios.scenario_debug = false;
+            return Choose(500).Contains("shieldpack");
+        }
     }
 
     [IsolatedFact]

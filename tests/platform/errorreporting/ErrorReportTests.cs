@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json.Nodes;
 using Corvane.Platform;
 using static Corvane.Platform.EntryPoint;
@@ -8,6 +9,7 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
 {
     private string _sent = "";
     private string _timestamp = "";
+    private string _uuid = "";
 
     public ErrorReportTests()
     {
@@ -15,9 +17,9 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
         On(ZRErrorReportingGetApplicationId, (void* _) => Allocate("app"));
         On(ZRErrorReportingGetUuid, (void* _) => Allocate("id"));
         On(ZRErrorReportingCompressAndBase64EncodeData, (byte* text, int length) => Allocate($"{Text((nint)text)}/{length}"));
-        On(ZRErrorReportingReportError, (void* _, nint timestamp, nint _, nint json) =>
+        On(ZRErrorReportingReportError, (void* _, nint timestamp, nint uuid, nint json) =>
         {
-            (_timestamp, _sent) = (Text(timestamp), Text(json));
+            (_timestamp, _uuid, _sent) = (Text(timestamp), Text(uuid), Text(json));
         });
         CorvaneApplication.RegisterIncludedServices();
         Announce("error_reporting");
@@ -26,28 +28,37 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
     [IsolatedFact]
     public void A_logged_exception_is_sent_as_one_document()
     {
-        On(ZRInformationQueryString, (void* _, nint key) => Allocate(Text(key) == "system.name" ? "Linux" : null));
-        On(ZRInformationQueryULong, (nint _, nint _, ulong* value) =>
+        // Every query has an answer of its own, so that one read under another's key shows.
+        On(ZRInformationQueryString, (void* _, nint key) => Allocate(Text(key) == "system.name" ? "Linux" : "q:" + Text(key)));
+        On(ZRInformationQueryULong, (nint _, nint key, ulong* value) =>
         {
-            *value = (1UL << 32) + 5;
+            *value = (1UL << 32) + (Text(key).EndsWith("launch") ? 5UL : 7UL);
             return 1;
         });
         On(ZRInformationGetAdvertisingInformationSynchronous, (void* _, nint context, nint callback) =>
             ((delegate* unmanaged<nint, nint, nint, int, void>)callback)(context, 0, Allocate("ad"), 1));
+        On(ZRErrorReportingGetAuthenticatedSocialServicesShortIds, (void* _, nint context, nint callback) =>
+        {
+            var names = stackalloc nint[] { Allocate("fb"), Allocate("gg") };
+            ((delegate* unmanaged<nint, int, nint*, void>)callback)(context, 2, names);
+        });
         Announce("information");
 
         new ExceptionReport("Oops: it broke ", "A.B (int c) (at A.cs:12)\n", ErrorLevel.Critical).Send();
 
         var expected = $$$"""
             {"app_id":"app","uuid":"id","error_level":"Critical","api":1,"timestamp":{{{_timestamp}}},"language":"csharp",
-            "client_info":{"storefront":null,"os_version":null,"os_name":"Linux","device":null,"code_version":null,
-            "client_version":null,"client_version_short":null,"language_code":null,"up_time":5,"session_time":5,"hw_uuid":null,
-            "hw_advertisingid":"ad"},"exception_payload":{"top_trace":{"frames":[
+            "client_info":{"storefront":"q:application.storefront","os_version":"q:system.version","os_name":"Linux",
+            "device":"q:hw.description","code_version":"q:application.code_version","client_version":"q:application.version",
+            "client_version_short":"q:application.version_short","language_code":"q:locale.language_code","up_time":5,
+            "session_time":7,"hw_uuid":"q:hw.uuid","hw_advertisingid":"ad","active_social_services":["fb","gg"]},
+            "exception_payload":{"top_trace":{"frames":[
             {"method":"A.B (int c)","filename":"A.cs","lineno":12}],
             "exception_data":{"type":"Oops","message":"it broke","data":null}}
             }}
             """;
         Assert.Equal(expected.ReplaceLineEndings(""), _sent);
+        Assert.Equal("id", _uuid);
         Assert.InRange(long.Parse(_timestamp) - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -600, 600);
     }
 
@@ -85,6 +96,24 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
         JsonNode?[] traces = [chain["top_trace"], .. chain["inner_traces"]!.AsArray(), chain["base_trace"]];
         Assert.Equal(["top", "outer", "inner", "base"], traces.Select(trace => (string?)trace!["exception_data"]!["message"]));
         Assert.Equal("""{"run":{"height":3,"compressed":{"log":"[1,2]/5"}}}""", report["product"]!.ToJsonString());
+
+    }
+
+    [IsolatedFact]
+    public void A_provider_leaves_reports_once_it_is_unregistered_and_only_once()
+    {
+        var service = ServiceRegistry.GetService<IErrorReportingService>()!;
+        service.RegisterDataProvider(new Provider(compressed: "Zoë"));
+        new ExceptionReport("Oops", "", ErrorLevel.Critical).Send();
+
+        // The module is told the length of the text in bytes, not in letters.
+        Assert.Equal("\"Zoë\"/6", (string?)JsonNode.Parse(_sent)!["product"]!["run"]!["compressed"]!["log"]);
+
+        service.UnregisterDataProvider(new Provider());
+        var twice = Assert.Throws<InvalidOperationException>(() => service.UnregisterDataProvider(new Provider()));
+        Assert.Equal("Provider for data key run not registered", twice.Message);
+        new ExceptionReport("Oops", "", ErrorLevel.Critical).Send();
+        Assert.Null(JsonNode.Parse(_sent)!["product"]);
     }
 
     [IsolatedFact]
@@ -117,20 +146,32 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
     }
 
     [IsolatedFact]
-    public void A_burst_of_reports_is_cut_off()
+    public void The_reports_of_a_process_come_three_at_once_and_then_one_every_six_seconds()
     {
-        var made = 0;
+        // The shared limit keeps the time of its last refill: moving that back stands in for the seconds that pass.
+        var limit = typeof(ExceptionReport).Assembly.GetType("Corvane.Platform.ErrorReporting.Internal.ErrorPayload")!
+            .GetField("m_reportRateLimit", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        var lastUpdate = limit.GetType().GetField("m_lastUpdate", BindingFlags.NonPublic | BindingFlags.Instance)!;
 
-        Assert.Throws<RateLimitException>(() =>
+        foreach (var (secondsAgo, made) in new[] { (double.NaN, 3), (4.5, 0), (3, 1), (1000, 3) })
         {
-            for (; made < 100; made++)
+            lastUpdate.SetValue(limit, double.IsNaN(secondsAgo) ? DateTimeOffset.MaxValue : DateTimeOffset.UtcNow.AddSeconds(-secondsAgo));
+            Assert.Equal(made, Enumerable.Range(0, 10).Count(_ => Made()));
+        }
+
+        static bool Made()
+        {
+            try
             {
                 _ = new ExceptionReport("Oops", "", ErrorLevel.Critical);
+                return true;
             }
-        });
-
-        // A stalled machine may have earned one more.
-        Assert.InRange(made, 3, 4);
+            catch (RateLimitException exception)
+            {
+                Assert.Equal("The rate limit for error reports has been reached.", exception.Message);
+                return false;
+            }
+        }
     }
 
     [IsolatedFact]
@@ -153,14 +194,15 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
         public override DateTimeOffset GetUtcNow() => DateTimeOffset.UnixEpoch.AddSeconds(Seconds);
     }
 
-    /// <summary>Hands out the same dictionary for every report, with the odd value, if any, under "type" in both.</summary>
+    /// <summary>Hands out the same dictionaries for every report: the odd value, if any, under "type" in both.</summary>
     private sealed class Provider : IErrorReportingDataProvider
     {
         private readonly Dictionary<string, object?> _data = new() { ["height"] = 3 };
         private readonly Dictionary<string, object?> _toCompress = new() { ["log"] = new[] { 1, 2 } };
 
-        public Provider(object? odd = null)
+        public Provider(object? odd = null, object? compressed = null)
         {
+            _toCompress["log"] = compressed ?? _toCompress["log"];
             if (odd is not null)
             {
                 (_data["type"], _toCompress["type"]) = (odd, odd);

@@ -16,6 +16,7 @@ public sealed class RoutineTests : EngineTest
     [InlineData("two frames", 3)]
     [InlineData("time", 5)]
     [InlineData("signalled", 1)]
+    [InlineData("operation", 3)]
     [InlineData("function", 3)]
     [InlineData("sequence", 4)]
     [InlineData("split", 3)]
@@ -29,6 +30,7 @@ public sealed class RoutineTests : EngineTest
             "two frames" => new FramesRoutine(2),
             "time" => new TimeRoutine(4 * Frame),
             "signalled" => new ManualResetEvent(true),
+            "operation" => new Operation(Clock.FrameCount + 3),
             "function" => Yield(null, null),
             "sequence" => new SequenceRoutine(new FramesRoutine(1), new List<object> { new FramesRoutine(2) }),
             "split" => new SplitRoutine(new FramesRoutine(1), new FramesRoutine(2)),
@@ -47,16 +49,151 @@ public sealed class RoutineTests : EngineTest
     public void An_error_kills_its_ancestors_is_logged_once_and_delays_later_routines_a_frame()
     {
         var sibling = new FramesRoutine(9);
-        var failing = _scheduler.Add(Yield(new SplitRoutine(sibling, Yield(Fail("bad"))), Note("never")));
+        var sequence = new SequenceRoutine(new SplitRoutine(sibling, Yield(Fail("bad"))), Note("never"));
+        var failing = _scheduler.Add(Yield(sequence, Note("never")));
         _scheduler.Add(Note("later"));
 
         Step();
         Assert.Empty(_trace);
         Step(2);
 
-        Assert.Equal((RoutineState.Killed, RoutineState.Killed), (failing.State, sibling.State));
+        Assert.Equal([RoutineState.Killed, RoutineState.Killed, RoutineState.Killed], [failing.State, sequence.State, sibling.State]);
         Assert.Equal(["later"], _trace);
         Assert.Equal(["InvalidOperationException: bad"], Errors);
+    }
+
+    [Fact]
+    public void A_handler_takes_the_first_error_of_a_pass_in_place_of_the_log()
+    {
+        var handled = new List<string>();
+        _scheduler.ExceptionHandler = error => handled.Add(error.Message);
+        _scheduler.Add(Yield(Fail("first")));
+        _scheduler.Add(Yield(Fail("second")));
+
+        Step();
+        Assert.Equal(["first"], handled);
+        Step();
+        Assert.Equal(["first", "second"], handled);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(null, "1 2 3")]
+    [InlineData(Coroutines.Phase.LateFrame, "0 1 2")]
+    public void A_scheduler_steps_its_routines_once_a_frame_in_the_hook_of_its_phase(Coroutines.Phase? phase, string seen)
+    {
+        var steps = 0;
+        _scheduler.Add(Count());
+        if (phase is { } late)
+        {
+            _scheduler.SetPhase(late);
+        }
+
+        // Made after the scheduler, so in the frame hook it comes second.
+        SceneObject.Create("watcher").Add(new Probe([]) { EachFrame = () => _trace.Add($"{steps}") });
+        Step(3);
+
+        Assert.Equal(seen, string.Join(' ', _trace));
+        Assert.Equal(3, steps);
+
+        IEnumerator Count()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void Time_waits_stand_still_at_a_time_scale_of_0_and_hurry_at_2()
+    {
+        var wait = _scheduler.Add(new TimeRoutine(4 * Frame));
+        Clock.TimeScale = 0;
+        Step(9);
+        Assert.False(wait.Done);
+
+        Clock.TimeScale = 2;
+        Step();
+        Assert.False(wait.Done);
+        Step();
+        Assert.True(wait.Done);
+    }
+
+    [Theory]
+    [InlineData("any ends")]
+    [InlineData("sequence killed")]
+    [InlineData("split killed")]
+    [InlineData("function killed")]
+    [InlineData("guard killed")]
+    public void A_container_that_ends_kills_the_children_that_it_owns_and_only_those(string how)
+    {
+        var (owned, borrowed) = (new FramesRoutine(99), _scheduler.Add(new FramesRoutine(99)));
+        IRoutine container = how switch
+        {
+            "any ends" => new AnyRoutine(owned, borrowed, new FramesRoutine(1)),
+            "sequence killed" => new SequenceRoutine(borrowed, owned),
+            "split killed" => new SplitRoutine(owned, borrowed),
+            "function killed" => new SplitRoutine(new MethodRoutine(Yield(owned)), new MethodRoutine(Yield(borrowed))),
+            _ => new SplitRoutine(new ExceptionRoutine(owned), new ExceptionRoutine(borrowed)),
+        };
+        _scheduler.Add(container);
+
+        Step(3);
+        if (how != "any ends")
+        {
+            container.Kill();
+        }
+
+        Assert.Equal((RoutineState.Killed, RoutineState.Running), (owned.State, borrowed.State));
+    }
+
+    [Theory]
+    [InlineData("ListRoutine: Passing an IEnumerable<object> that is also an IRoutine is not supported!")]
+    [InlineData("ListRoutine: Unable to create an IRoutine from an object!")]
+    public void A_list_refuses_what_it_cannot_run_and_takes_nothing_after_it(string text)
+    {
+        var wrong = text.Contains("IEnumerable") ? new RoutineThatIsAList() : (object)7;
+        var split = new SplitRoutine(Note("first"), wrong, Note("never"));
+        split.Step();
+
+        Assert.Equal((RoutineState.Killed, text), (split.State, split.Exception?.Message));
+        Assert.IsType<ArgumentException>(split.Exception);
+        Assert.Empty(_trace);
+    }
+
+    [Fact]
+    public void A_routine_that_is_done_stays_as_it_ended_and_keeps_its_first_error()
+    {
+        var (completed, failed) = (_scheduler.Add(new FramesRoutine(0)), new LambdaRoutine(() => { }));
+        Step();
+        failed.Throw(new InvalidOperationException("first"), kill: false);
+        failed.Throw(new InvalidOperationException("second"), kill: true);
+        failed.Step();
+        completed.Kill();
+
+        Assert.Equal((RoutineState.Completed, RoutineState.Killed), (completed.State, failed.State));
+        Assert.Equal("first", failed.Exception!.Message);
+    }
+
+    [Fact]
+    public void An_error_inside_a_function_kills_it_where_it_stands()
+    {
+        var routine = _scheduler.Add(Failing());
+
+        Step(3);
+
+        Assert.Equal((RoutineState.Killed, "inside"), (routine.State, routine.Exception?.Message));
+        Assert.Equal(["first"], _trace);
+        Assert.Equal(["InvalidOperationException: inside"], Errors);
+
+        IEnumerator Failing()
+        {
+            _trace.Add("first");
+            yield return null;
+            throw new InvalidOperationException("inside");
+        }
     }
 
     [Fact]
@@ -99,6 +236,7 @@ public sealed class RoutineTests : EngineTest
         MethodRoutine<int> Run(object value) =>
             (MethodRoutine<int>)_scheduler.Add(new MethodRoutine<int>(Yield(value, Note("never"))));
         MethodRoutine<int>[] routines = [Run(new Return<int>(7)), Run(new Return<string>("7")), Run(new Return()), Run("text")];
+        IRoutine[] untyped = [_scheduler.Add(Yield(new Return(), Note("never"))), _scheduler.Add(Yield(new Return<string>("7")))];
 
         Step(routines.Length);
 
@@ -106,6 +244,7 @@ public sealed class RoutineTests : EngineTest
         Assert.IsType<TypeMismatchException>(routines[1].Exception);
         Assert.EndsWith("IReturn: Return True", routines[2].Exception!.Message);
         Assert.EndsWith("IReturn: String False", routines[3].Exception!.Message);
+        Assert.All(untyped, routine => Assert.Equal((RoutineState.Completed, null), (routine.State, routine.Exception)));
         Assert.Empty(_trace);
     }
 
@@ -158,6 +297,22 @@ public sealed class RoutineTests : EngineTest
     }
 
     private static IEnumerator Yield(params object?[] values) => values.GetEnumerator();
+
+    private sealed class RoutineThatIsAList : BasicRoutine, IEnumerable<object>
+    {
+        public override void Step()
+        {
+        }
+
+        public IEnumerator<object> GetEnumerator() => Enumerable.Empty<object>().GetEnumerator();
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    private sealed class Operation(int doneInFrame) : IAsyncOperation
+    {
+        public bool IsDone => Clock.FrameCount >= doneInFrame;
+    }
 
     private static Action Fail(string message) => () => throw new InvalidOperationException(message);
 
