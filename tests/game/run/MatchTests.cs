@@ -19,6 +19,25 @@ public sealed class MatchTests : RunTest
         Assert.Equal((boosts, boosts ? 1 : 0), (Run.IsBoosting, Ninja.getTotalMatchesMade()));
     }
 
+    [IsolatedFact]
+    public void A_hit_tints_the_trail_with_its_kinds_colour_over_0_4_s_of_game_time()
+    {
+        var (trail, bird) = (Ninja.m_particle_trail, Run.Cast.First(enemy => enemy.enemy_name == "bird").m_induced_trail_color);
+        var untinted = trail.StartColor;
+        TimeScaleManager.hiscore_timescale = 0.5f;
+        Run.Tap();
+        Driver.Step(5);
+        Touch("bird");
+
+        // At half speed, 0.4 s of real time is halfway.
+        Driver.StepSeconds(0.4f);
+        Assert.True(Distance(Color.Lerp(untinted, bird, 0.5f), trail.StartColor) < 0.05f, $"{trail.StartColor}");
+        Driver.StepSeconds(0.45f);
+        Assert.Equal(bird, trail.StartColor);
+
+        static float Distance(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+    }
+
     [IsolatedTheory]
     [InlineData("bird", 0, 3f, "")]
     [InlineData("bird", 35, 4.5f, "buddy")]
