@@ -180,17 +180,24 @@ public sealed class RunFlowTests : RunTest
         Ninja.executeTemporaryInvulnerability(1000);
         Driver.FrameSeconds = frameSeconds;
         var size = Level.m_game_camera.OrthographicSize;
-        Driver.RunUntil(() => Scenes.Find<HiscoreBannerBehavior>() is not null, 30);
-        Assert.InRange(Level.m_score, 170, 300);
 
-        var (slowest, closest) = (1f, size);
+        // Quiet scenarios, one after another, so that the banner comes in the frame after it is due.
+        var scenarios = Level.Object.Get<ScenarioManager>();
+        (scenarios.scenario_debug, scenarios.m_debug_scenarios) = (true, [new("calm", 0.01f, [])]);
+        Driver.RunUntil(() => Scenes.Find<HiscoreBannerBehavior>() is not null, 30);
+        Assert.InRange(Level.m_score, 170, 170 + (3 * frameSeconds * 34));
+
+        // The slow motion eases down and back up over half a second of its own slowed time each way: two real seconds.
+        var (slowest, closest, slowSeconds) = (1f, size, 0f);
         Driver.RunUntil(() =>
         {
             (slowest, closest) = (Math.Min(slowest, Clock.TimeScale), Math.Min(closest, Level.m_game_camera.OrthographicSize));
+            slowSeconds += Clock.TimeScale < 1 ? frameSeconds : 0;
             return Scenes.Find<HiscoreBannerBehavior>() is null;
         });
         Assert.Equal(0.2f, slowest, 0.001f);
         Assert.Equal(0.9f * size, closest, 0.001f);
+        Assert.InRange(slowSeconds, 1.7f, 2.3f);
         Assert.Equal((1f, size, true), (Clock.TimeScale, Level.m_game_camera.OrthographicSize, Ninja.ignore_time_scale));
         Assert.False(Driver.TryRunUntil(() => Scenes.Find<HiscoreBannerBehavior>() is not null, 10));
     }

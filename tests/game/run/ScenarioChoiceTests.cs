@@ -97,9 +97,11 @@ public sealed class ScenarioChoiceTests : RunTest
         Near.Equal(new(-first.X, first.Y + 2, 0), second);
         Assert.Equal(["Enemy named nobody not found in dictionary"], TakeErrors());
 
-        Driver.StepSeconds(0.45f);
+        // The delay is game time: at half speed it takes a second.
+        TimeScaleManager.hiscore_timescale = 0.5f;
+        Driver.StepSeconds(0.9f);
         Assert.Equal(2, Run.Enemies.active_enemies.Count);
-        Driver.StepSeconds(0.1f);
+        Driver.StepSeconds(0.2f);
         Assert.Equal(4, Run.Enemies.active_enemies.Count);
         TakeErrors();
     }

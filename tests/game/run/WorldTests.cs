@@ -10,9 +10,11 @@ public sealed class WorldTests : EngineTest
     [InlineData(WallManager.ScrollState.Reverse, -9.3f, -9.2f, -0.1f)]
     [InlineData(WallManager.ScrollState.Reverse, 9.3f, -8.52f, -0.1f)]
     [InlineData(WallManager.ScrollState.Stopped, -9.3f, -9.3f, 0)]
+    [InlineData(WallManager.ScrollState.Standard, 0, -0.05f, -0.05f, 0.5f)]
     public void A_wall_unit_wraps_either_way_and_the_ground_only_sinks(
-        WallManager.ScrollState state, float from, float to, float groundTo)
+        WallManager.ScrollState state, float from, float to, float groundTo, float timeScale = 1)
     {
+        Clock.TimeScale = timeScale;
         var (unit, ground) = (SceneObject.Create("unit"), SceneObject.Create("ground"));
         unit.Position = new(0, from, 0);
         SceneObject.Create("walls").Add(new WallManager
@@ -26,7 +28,7 @@ public sealed class WorldTests : EngineTest
 
         Near.Equal(new(0, to, 0), unit.Position);
         Near.Equal(new(0, groundTo, 0), ground.Position);
-        StepSeconds(3.2f);
+        StepSeconds(3.2f / timeScale);
         Assert.Equal(state != WallManager.ScrollState.Stopped, ground.IsDestroyed);
     }
 
