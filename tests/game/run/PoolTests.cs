@@ -35,10 +35,12 @@ public sealed class PoolTests : EngineTest
         ObjectPool.CreatePool(pooled ? template : null, 1);
         for (var life = 0; life < 2; life++)
         {
+            // The second life runs at half speed, and so takes twice as long.
+            Clock.TimeScale = 1f / (life + 1);
             var puff = template.Spawn();
-            StepSeconds(0.9f);
+            StepSeconds(0.9f * (life + 1));
             Assert.True(puff.IsActive);
-            StepSeconds(0.2f);
+            StepSeconds(0.2f * (life + 1));
             Assert.Equal(!pooled, puff.IsActive);
         }
     }
@@ -54,10 +56,12 @@ public sealed class PoolTests : EngineTest
         template.CreatePool(1);
         for (var life = 0; life < 2; life++)
         {
+            // The second life runs at half speed, and so takes twice as long.
+            Clock.TimeScale = 1f / (life + 1);
             var slice = template.Spawn<SpriteRenderer>(new Vector3(life, 0, 0));
-            StepSeconds(0.25f);
+            StepSeconds(0.25f * (life + 1));
             Assert.Equal((0.5f, 1.5f, life), (slice.Color.A, slice.Object.LocalScale.X, slice.Object.Position.X));
-            StepSeconds(0.3f);
+            StepSeconds(0.3f * (life + 1));
             Assert.Equal(1, template.CountPooled());
         }
     }

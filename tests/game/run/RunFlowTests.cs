@@ -10,7 +10,12 @@ public sealed class RunFlowTests : RunTest
     [InlineData("suspension")]
     public void A_pause_stops_everything_until_the_countdown_is_over(string cause)
     {
+        // Something on the wall, something on the screen, and a star in flight.
         Run.Send(new("climber"));
+        Run.Send(new("bird", command: "easy"));
+        Run.Send(new("thrower", command: "easy"), reversed: true);
+        Ninja.executeTemporaryInvulnerability(1000);
+        Driver.StepSeconds(0.6f);
         Run.Tap();
         Driver.Step(5);
         if (cause == "back key")
@@ -39,7 +44,8 @@ public sealed class RunFlowTests : RunTest
         Assert.Equal((false, 1f, 1), (Level.m_paused, Clock.TimeScale, Ninja.m_total_jumps));
         Near.Equal(NinjaBehavior.RightPosition, Ninja.Object.Position);
 
-        object State() => (Level.m_score, Ninja.Object.Position, Run.Enemies.active_enemies[0].Object.Position);
+        object State() =>
+            (Level.m_score, Ninja.Object.Position, string.Join(' ', Run.Enemies.active_enemies.Select(enemy => enemy.Object.Position)));
     }
 
     [IsolatedTheory]

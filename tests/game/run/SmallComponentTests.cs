@@ -38,6 +38,11 @@ public sealed class SmallComponentTests : EngineTest
             StepSeconds(moment.At - Clock.Time);
             Assert.Equal(moment.Scale, badge.LocalScale.X, 0.06f);
         });
+
+        // It counts game time, so a paused game holds it where it is.
+        Clock.TimeScale = 0;
+        StepSeconds(0.3f);
+        Assert.Equal(1.6f, badge.LocalScale.X, 0.06f);
     }
 
     [IsolatedFact]
