@@ -106,6 +106,28 @@ public sealed class ScenarioChoiceTests : RunTest
         TakeErrors();
     }
 
+    [IsolatedFact]
+    public void Decorations_come_an_interval_of_game_time_apart()
+    {
+        var scenarios = Level.Object.Get<ScenarioManager>();
+        (scenarios.scenario_debug, scenarios.m_debug_scenarios, scenarios.foliage_interval) = (true, [new("calm", 100, [])], 1);
+        scenarios.restartScenarios();
+        var (sent, present) = (new List<float>(), new HashSet<EnemyBehavior>());
+        Driver.AfterFrame = () =>
+        {
+            var now = Run.Enemies.active_enemies.ToHashSet();
+            sent.AddRange(now.Except(present).Select(_ => Clock.UnscaledTime));
+            present = now;
+        };
+        TimeScaleManager.hiscore_timescale = 0.5f;
+        Driver.StepSeconds(7);
+
+        // At half speed, a second of game time takes two.
+        var gaps = sent.Zip(sent.Skip(1), (first, next) => next - first).ToList();
+        Assert.True(gaps.Count >= 2, $"{sent.Count} sent");
+        Assert.All(gaps, gap => Assert.Equal(2, gap, 0.05f));
+    }
+
     /// <summary>Has the manager choose, with no time passing, and reads each choice off what was sent.</summary>
     private List<string> Choose(int times) => [.. Enumerable.Range(0, times).Select(_ =>
     {

@@ -44,7 +44,15 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
         });
         Announce("information");
 
+        // Late in a second, where rounding and cutting off part ways.
+        while (DateTimeOffset.UtcNow.Millisecond is < 600 or > 900)
+        {
+            Thread.Sleep(10);
+        }
+
+        var before = DateTimeOffset.UtcNow.ToUnixTimeSeconds() + 1;
         new ExceptionReport("Oops: it broke ", "A.B (int c) (at A.cs:12)\n", ErrorLevel.Critical).Send();
+        var after = (long)Math.Round(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0);
 
         var expected = $$$"""
             {"app_id":"app","uuid":"id","error_level":"Critical","api":1,"timestamp":{{{_timestamp}}},"language":"csharp",
@@ -59,7 +67,7 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
             """;
         Assert.Equal(expected.ReplaceLineEndings(""), _sent);
         Assert.Equal("id", _uuid);
-        Assert.InRange(long.Parse(_timestamp) - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -600, 600);
+        Assert.InRange(long.Parse(_timestamp), before, after);
     }
 
     // A NULL list says nothing, which differs from a list of none.
@@ -185,6 +193,9 @@ public sealed unsafe class ErrorReportTests : ScriptedModuleTest
             clock.Seconds = seconds;
             Assert.Equal(tokens, Enumerable.Range(0, 10).Count(_ => bucket.ConsumeTokens(1)));
         }
+
+        clock.Seconds = 2000;
+        Assert.Equal([false, true, false, true], new long[] { 4, 2, 2, 1 }.Select(bucket.ConsumeTokens));
     }
 
     private sealed class ManualClock : TimeProvider
