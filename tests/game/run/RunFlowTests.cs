@@ -237,6 +237,23 @@ public sealed class RunFlowTests : RunTest
     }
 
     [IsolatedFact]
+    public void A_fixture_leaves_once_it_is_done_and_beyond_seven_units()
+    {
+        Level.m_wall_manager.stopScrolling();
+        Run.Send(new("balcony"));
+        Run.Send(new("balcony"), reversed: true);
+        var (beyond, within) = (Run.Enemies.active_enemies[0], Run.Enemies.active_enemies[1]);
+        beyond.setWallRelativePosition(beyond.Object.Position with { Y = 7.1f });
+        within.setWallRelativePosition(within.Object.Position with { Y = -6.9f });
+
+        // A balcony is done four seconds after it came.
+        Driver.StepSeconds(3.9f);
+        Assert.True(beyond.Object.IsActive);
+        Driver.StepSeconds(0.2f);
+        Assert.Equal((false, true), (beyond.Object.IsActive, within.Object.IsActive));
+    }
+
+    [IsolatedFact]
     public void The_score_runs_three_times_as_fast_in_a_boost_and_the_distance_on_foot_stands_still()
     {
         Assert.Equal((34, 34), OneSecond());
