@@ -19,26 +19,53 @@ public sealed unsafe class Bitmap(int width, int height) : IDisposable
     public nint Pixels { get; } = (nint)NativeMemory.Alloc((nuint)width * (nuint)height, 4);
 
     /// <summary>A texture's pixels, on any thread. Only baked pages have a half size; other images always come whole.</summary>
-    public static Bitmap Decode(Texture texture, bool halfSize)
+    public static Bitmap Decode(Texture texture, bool halfSize) => DecodeBands(texture, halfSize, int.MaxValue).Single().Band;
+
+    /// <summary>
+    /// A texture's pixels a band of at most this many rows at a time, top first, so that a page need never be held whole
+    /// outside the graphics card. Each band is the caller's to dispose. Other images come whole, in one band.
+    /// </summary>
+    public static IEnumerable<(Bitmap Band, int Row, int Height)> DecodeBands(Texture texture, bool halfSize, int rows)
     {
         var file = texture.Open();
         if (!AtlasPage.Is(file))
         {
+            Bitmap image;
             using (file)
             {
-                var image = new MemoryStream();
-                file.CopyTo(image);
-                return DecodeImage(image.ToArray());
+                var bytes = new MemoryStream();
+                file.CopyTo(bytes);
+                image = DecodeImage(bytes.ToArray());
             }
+
+            yield return (image, 0, image.Height);
+            yield break;
         }
 
-        var page = halfSize ? new Bitmap(texture.Width / 2, texture.Height / 2) : new Bitmap(texture.Width, texture.Height);
+        var (width, height) = halfSize ? (texture.Width / 2, texture.Height / 2) : (texture.Width, texture.Height);
         using var pixels = AtlasPage.OpenPixels(file, halfSize);
-        pixels.ReadExactly(new Span<byte>((void*)page.Pixels, page.Pitch * page.Height));
-        return page;
+        for (var row = 0; row < height; row += rows)
+        {
+            yield return (Read(pixels, width, Math.Min(rows, height - row)), row, height);
+        }
     }
 
     public void Dispose() => NativeMemory.Free((void*)Pixels);
+
+    private static Bitmap Read(Stream pixels, int width, int height)
+    {
+        var bitmap = new Bitmap(width, height);
+        try
+        {
+            pixels.ReadExactly(new Span<byte>((void*)bitmap.Pixels, bitmap.Pitch * bitmap.Height));
+            return bitmap;
+        }
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
+    }
 
     private static Bitmap DecodeImage(byte[] file)
     {

@@ -1,14 +1,27 @@
+using System.Threading.Channels;
 using SDL;
 using static SDL.SDL3;
 
 namespace Tovarin.Desktop;
 
-/// <summary>One texture on its way to the graphics card, or on it. Decoding is done on another thread.</summary>
+/// <summary>
+/// One texture on its way to the graphics card, or on it. Decoding is done on another thread, a band of rows at a time, and
+/// each band goes to the card as soon as it is ready: a page is never held whole beside its texture, which would double
+/// the memory of every page while it loads.
+/// </summary>
 internal sealed unsafe class UploadedTexture(SDL_Renderer* renderer, Texture source) : IDisposable
 {
-    private Task<Bitmap>? _decoding;
+    private const int BandRows = 64;
+
+    // The decoder runs at most this many bands ahead of the uploads.
+    private const int BandsAhead = 4;
+
+    private Channel<(Bitmap Band, int Row, int Height)>? _bands;
+    private CancellationTokenSource? _stop;
+    private Task _decoding = Task.CompletedTask;
     private bool? _isHalfSize;
     private SDL_Texture* _handle;
+    private SDL_Texture* _filling;
 
     /// <summary>The last frame for which it is wanted.</summary>
     public long KeepUntil { get; set; }
@@ -18,9 +31,9 @@ internal sealed unsafe class UploadedTexture(SDL_Renderer* renderer, Texture sou
     {
         get
         {
-            if (_handle == null && _decoding != null)
+            if (_handle == null && _bands != null)
             {
-                Upload();
+                Upload(wait: true);
             }
 
             return _handle;
@@ -30,12 +43,12 @@ internal sealed unsafe class UploadedTexture(SDL_Renderer* renderer, Texture sou
     /// <summary>Moves toward this size without waiting. The other size serves until the new one is ready.</summary>
     public void Want(bool halfSize)
     {
-        if (_decoding is { IsCompleted: true })
+        if (_bands != null)
         {
-            Upload();
+            Upload(wait: false);
         }
 
-        if (_decoding == null && _isHalfSize != halfSize)
+        if (_bands == null && _isHalfSize != halfSize)
         {
             StartDecoding(halfSize);
         }
@@ -43,36 +56,123 @@ internal sealed unsafe class UploadedTexture(SDL_Renderer* renderer, Texture sou
 
     public void Dispose()
     {
-        _decoding?.ContinueWith(static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        if (_bands is { } bands)
+        {
+            _stop!.Cancel();
+            _decoding.ContinueWith(_ => Drain(bands), TaskScheduler.Default);
+        }
+
+        SDL_DestroyTexture(_filling);
         SDL_DestroyTexture(_handle);
+        _bands = null;
+        _filling = null;
+        _handle = null;
+    }
+
+    private static void Drain(Channel<(Bitmap Band, int Row, int Height)> bands)
+    {
+        while (bands.Reader.TryRead(out var piece))
+        {
+            piece.Band.Dispose();
+        }
     }
 
     private void StartDecoding(bool halfSize)
     {
         _isHalfSize = halfSize;
-        _decoding = Task.Run(() => Bitmap.Decode(source, halfSize));
+        var bands = _bands = Channel.CreateBounded<(Bitmap, int, int)>(BandsAhead);
+        var stop = _stop = new CancellationTokenSource();
+        _decoding = Task.Run(() => BandDecoder.Run(source, halfSize, BandRows, bands.Writer, stop.Token));
     }
 
-    private void Upload()
+    // Sends the bands that are ready to the card; once the last is there, the new texture takes the place of the old.
+    private void Upload(bool wait)
     {
+        var reader = _bands!.Reader;
         try
         {
-            using var bitmap = _decoding!.GetAwaiter().GetResult();
-            SDL_DestroyTexture(_handle);
-            _handle = SDL_CreateTexture(
-                renderer, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, bitmap.Width, bitmap.Height);
-            if (_handle == null || !SDL_UpdateTexture(_handle, null, bitmap.Pixels, bitmap.Pitch))
+            while (true)
             {
-                throw new SdlException("make a texture");
+                if (reader.TryRead(out var piece))
+                {
+                    using var band = piece.Band;
+                    Fill(band, piece.Row, piece.Height);
+                }
+                else if (reader.Completion.IsCompleted)
+                {
+                    reader.Completion.GetAwaiter().GetResult();
+                    SDL_DestroyTexture(_handle);
+                    _handle = _filling;
+                    _filling = null;
+                    break;
+                }
+                else if (!wait)
+                {
+                    return;
+                }
+                else
+                {
+                    reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult();
+                }
             }
-
-            SDL_SetTextureBlendMode(_handle, Renderer.Premultiplied);
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or SdlException)
         {
             Log.Error($"A picture of the set \"{source.Set}\" cannot be shown. {error.Message}");
+            SDL_DestroyTexture(_filling);
+            _filling = null;
         }
 
-        _decoding = null;
+        _bands = null;
+    }
+
+    private void Fill(Bitmap band, int row, int height)
+    {
+        if (_filling == null)
+        {
+            _filling = SDL_CreateTexture(renderer, Bitmap.Format, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, band.Width, height);
+            if (_filling == null)
+            {
+                throw new SdlException("make a texture");
+            }
+
+            SDL_SetTextureBlendMode(_filling, Renderer.Premultiplied);
+        }
+
+        var rows = new SDL_Rect { x = 0, y = row, w = band.Width, h = band.Height };
+        if (!SDL_UpdateTexture(_filling, &rows, band.Pixels, band.Pitch))
+        {
+            throw new SdlException("make a texture");
+        }
+    }
+}
+
+/// <summary>Decodes a texture's bands on the thread that it is run on, and hands them over no faster than they are taken.</summary>
+internal static class BandDecoder
+{
+    public static async Task Run(
+        Texture source, bool halfSize, int rows, ChannelWriter<(Bitmap Band, int Row, int Height)> bands, CancellationToken stop)
+    {
+        try
+        {
+            foreach (var piece in Bitmap.DecodeBands(source, halfSize, rows))
+            {
+                try
+                {
+                    await bands.WriteAsync(piece, stop);
+                }
+                catch
+                {
+                    piece.Band.Dispose();
+                    throw;
+                }
+            }
+
+            bands.Complete();
+        }
+        catch (Exception error)
+        {
+            bands.Complete(error);
+        }
     }
 }

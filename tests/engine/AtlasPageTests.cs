@@ -10,8 +10,8 @@ public sealed class AtlasPageTests
     public void Each_picture_reads_back_and_the_half_size_one_leaves_the_rest_of_the_file_unread(bool halfSize)
     {
         var (half, full) = (Noise(64 * 1024, 1), Noise(1024 * 1024, 2));
-        var (packedHalf, packedFull) = (Deflated(half), Deflated(full));
-        using var file = new CountingStream([.. "PAGE"u8, .. BitConverter.GetBytes(packedHalf.Length), .. packedHalf, .. packedFull]);
+        var packedHalf = Deflated(half);
+        using var file = new CountingStream(Page(half, full));
 
         Assert.True(AtlasPage.Is(file));
         var pixels = new byte[halfSize ? half.Length : full.Length];
@@ -21,7 +21,14 @@ public sealed class AtlasPageTests
         Assert.InRange(file.BytesRead, 0, halfSize ? 8 + packedHalf.Length + (64 * 1024) : long.MaxValue);
     }
 
-    private static byte[] Noise(int length, int seed)
+    /// <summary>A page file of these two pictures.</summary>
+    public static byte[] Page(byte[] half, byte[] full)
+    {
+        var packedHalf = Deflated(half);
+        return [.. "PAGE"u8, .. BitConverter.GetBytes(packedHalf.Length), .. packedHalf, .. Deflated(full)];
+    }
+
+    public static byte[] Noise(int length, int seed)
     {
         var bytes = new byte[length];
         new Random(seed).NextBytes(bytes);
