@@ -6,6 +6,8 @@ namespace Tovarin.Desktop;
 /// <summary>Cuts the window's icon out of its atlas page, on another thread so that the launch does not wait for it.</summary>
 internal sealed unsafe class WindowIcon
 {
+    private const int BandRows = 64;
+
     private Task<nint>? _cutting = Task.Run(Cut);
 
     public void ShowWhenReady(SDL_Window* window)
@@ -24,20 +26,38 @@ internal sealed unsafe class WindowIcon
     private static nint Cut()
     {
         var sprite = Art.Sprite("ui/icon");
-        using var page = Bitmap.Decode(sprite.Texture, halfSize: true);
-        var (left, top) = ((int)(sprite.Uv.Left * page.Width), (int)(sprite.Uv.Top * page.Height));
-        var (width, height) = ((int)(sprite.Uv.Right * page.Width) - left, (int)(sprite.Uv.Bottom * page.Height) - top);
-        var side = Math.Max(width, height);
-        var icon = SDL_CreateSurface(side, side, Bitmap.Format);
-        for (var y = 0; y < height; y++)
+        SDL_Surface* icon = null;
+        var (left, top, width, height, side) = (0, 0, 0, 0, 0);
+
+        // The page comes a band at a time, and only the icon's rows are kept: the rest of the page is not even decoded.
+        foreach (var (band, row, pageHeight) in Bitmap.DecodeBands(sprite.Texture, halfSize: true, BandRows))
         {
-            var from = (byte*)page.Pixels + (top + y) * page.Pitch + left * 4;
-            var to = (byte*)icon->pixels + ((side - height) / 2 + y) * icon->pitch + (side - width) / 2 * 4;
-            for (var i = 0; i < width * 4; i++)
+            using (band)
             {
-                // Window systems take straight colour.
-                var alpha = from[i | 3];
-                to[i] = i % 4 == 3 || alpha == 0 ? alpha : (byte)Math.Min(255, from[i] * 255 / alpha);
+                if (icon == null)
+                {
+                    (left, top) = ((int)(sprite.Uv.Left * band.Width), (int)(sprite.Uv.Top * pageHeight));
+                    (width, height) = ((int)(sprite.Uv.Right * band.Width) - left, (int)(sprite.Uv.Bottom * pageHeight) - top);
+                    side = Math.Max(width, height);
+                    icon = SDL_CreateSurface(side, side, Bitmap.Format);
+                }
+
+                for (var y = Math.Max(top, row); y < Math.Min(top + height, row + band.Height); y++)
+                {
+                    var from = (byte*)band.Pixels + (y - row) * band.Pitch + left * 4;
+                    var to = (byte*)icon->pixels + ((side - height) / 2 + y - top) * icon->pitch + (side - width) / 2 * 4;
+                    for (var i = 0; i < width * 4; i++)
+                    {
+                        // Window systems take straight colour.
+                        var alpha = from[i | 3];
+                        to[i] = i % 4 == 3 || alpha == 0 ? alpha : (byte)Math.Min(255, from[i] * 255 / alpha);
+                    }
+                }
+
+                if (row + band.Height >= top + height)
+                {
+                    break;
+                }
             }
         }
 
