@@ -142,6 +142,7 @@ public sealed class ServiceManagerTests : ShellTest
         Assert.Equal(5, faulty.Frames);
         var report = Assert.Single(Journal(Folder["errors.jsonl"])).ToJsonString();
         Assert.Contains("The rope snapped", report);
+        Assert.Contains("ThrowsOnce.OnFrame", report);
         Assert.Contains("\"error_level\":\"Critical\"", report);
     }
 
