@@ -197,6 +197,22 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_that_holds_an_error_is_reported_once_by_its_first_error_and_dropped_even_while_it_runs()
+    {
+        List<string> errors = [];
+        var routines = new Routines { ExceptionHandler = error => errors.Add(error.Message) };
+        var running = (BasicRoutine)routines.Add(new FramesRoutine(9));
+        running.Throw(new InvalidOperationException("held"), kill: false);
+        running.Throw(new InvalidOperationException("later"), kill: false);
+
+        routines.Update();
+        routines.Update();
+
+        Assert.Equal(["held"], errors);
+        Assert.Equal((0, RoutineState.Running), (routines.Count, running.State));
+    }
+
+    [Fact]
     public void Only_its_owner_steps_or_kills_a_routine()
     {
         var marker = new object();
