@@ -15,6 +15,7 @@ public sealed class RoutineTests : EngineTest
     [InlineData("no frames", 1)]
     [InlineData("two frames", 3)]
     [InlineData("time", 5)]
+    [InlineData("time at half speed", 9)]
     [InlineData("signalled", 1)]
     [InlineData("operation", 3)]
     [InlineData("function", 3)]
@@ -24,11 +25,13 @@ public sealed class RoutineTests : EngineTest
     [InlineData("empty containers", 1)]
     public void A_function_goes_on_in_the_frame_in_which_its_wait_ends(string wait, int frames)
     {
+        // A wait in seconds counts game time, which the time scale slows.
+        Clock.TimeScale = wait == "time at half speed" ? 0.5f : 1;
         var routine = _scheduler.Add(Yield(wait switch
         {
             "no frames" => new FramesRoutine(0),
             "two frames" => new FramesRoutine(2),
-            "time" => new TimeRoutine(4 * Frame),
+            "time" or "time at half speed" => new TimeRoutine(4 * Frame),
             "signalled" => new ManualResetEvent(true),
             "operation" => new Operation(Clock.FrameCount + 3),
             "function" => Yield(null, null),
