@@ -54,7 +54,13 @@ public sealed unsafe partial class Renderer : IDisposable
         }
 
         var list = runtime.DrawList;
-        var complete = DrawInRuns(list, box, (width, height));
+        var first = DrawStill(list, box, (width, height));
+        if (first == 0)
+        {
+            Clear(list.Background, box.Area, width, height);
+        }
+
+        var complete = DrawBatches(list, box, first, list.Batches.Length);
         SDL_SetRenderClipRect(Handle, null);
         Remember(list, (width, height), complete);
         _textures.EndFrame();
@@ -103,26 +109,20 @@ public sealed unsafe partial class Renderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// Draws the quads from first up to end, within a rectangle of the output, moved back by the offset, and says whether
-    /// every one had its texture.
-    /// </summary>
-    private bool DrawQuads(DrawList list, in Letterbox box, int first, int end, Vector2 offset, SDL_Rect within)
+    /// <summary>Draws batches from first up to end, and says whether every one had its texture.</summary>
+    private bool DrawBatches(DrawList list, in Letterbox box, int first, int end)
     {
         var complete = true;
-        foreach (var batch in list.Batches)
+        for (var i = first; i < end; i++)
         {
-            var (from, to) = (Math.Max(first, batch.FirstQuad), Math.Min(end, batch.FirstQuad + batch.Quads));
-            if (from < to)
-            {
-                complete &= DrawBatch(batch with { FirstQuad = from, Quads = to - from }, list.Vertices[(from * 4)..(to * 4)], box, offset, within);
-            }
+            var batch = list.Batches[i];
+            complete &= DrawBatch(batch, list.Vertices.Slice(batch.FirstQuad * 4, batch.Quads * 4), box);
         }
 
         return complete;
     }
 
-    private bool DrawBatch(Batch batch, ReadOnlySpan<Vertex> vertices, in Letterbox box, Vector2 offset, SDL_Rect within)
+    private bool DrawBatch(Batch batch, ReadOnlySpan<Vertex> vertices, in Letterbox box)
     {
         var texture = batch.Texture is null ? null : _textures.Use(batch.Texture);
         if (texture == null && batch.Texture is not null)
@@ -130,19 +130,13 @@ public sealed unsafe partial class Renderer : IDisposable
             return false;
         }
 
-        var clip = box.ToOutput(batch.Clip);
-        if (!SDL_GetRectIntersection(&clip, &within, &clip))
-        {
-            return true;
-        }
-
         MakeRoom(batch.Quads);
         for (var i = 0; i < vertices.Length; i++)
         {
-            _positions[i] = box.FromTopLeft(vertices[i].Position) - offset;
+            _positions[i] = box.FromTopLeft(vertices[i].Position);
         }
 
-        (clip.x, clip.y) = (clip.x - (int)offset.X, clip.y - (int)offset.Y);
+        var clip = box.ToOutput(batch.Clip);
         SDL_SetRenderClipRect(Handle, &clip);
         fixed (Vertex* first = vertices)
         fixed (Vector2* xy = _positions)

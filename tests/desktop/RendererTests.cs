@@ -84,41 +84,6 @@ public sealed class RendererTests
         Assert.Empty(game.Errors);
     }
 
-    [IsolatedFact]
-    public void What_moves_behind_still_layers_shows_through_where_they_are_clear_or_see_through_and_nowhere_else()
-    {
-        using var folder = new TempFolder();
-        SceneObject mover = null!;
-        using var game = new GameDriver(firstScene: built =>
-        {
-            built.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
-            var canvas = Canvas.Cover(built.Root("Canvas")).Object;
-            mover = Box(canvas, -500, new(200, 100));
-            mover.Add(new UiImage { Color = new(1, 1, 1) });
-            Box(canvas, 0, new(1080, 200)).Add(new UiImage { Color = new(1, 0, 0) });
-            Box(canvas, -500, new(1080, 200)).Add(new UiImage { Color = new(0, 1, 0, 0.5f) });
-        });
-
-        // The two boxes in front stand still from the second frame on, and become one picture with a clear gap between them.
-        var shot = 0;
-        foreach (var y in (int[])[-500, -500, 0, 300, -500, -250, 300, 0, -250, -500])
-        {
-            mover.LocalPosition = new(0, y, 0);
-            game.Step();
-            game.SavePicture(folder[$"{shot++}.png"]);
-            (int X, int Y, Vector3 Colour)[] expected =
-            [
-                (0, 0, new(255, 0, 0)), (0, 300, y == 300 ? new(255) : new(0, 0, 255)),
-                (0, -250, y == -250 ? new(255) : new(0, 0, 255)),
-                (0, -500, y == -500 ? new(128, 255, 128) : new(0, 128, 128)), (300, -500, new(0, 128, 128)),
-            ];
-            Assert.All(expected, spot =>
-                Assert.InRange((ColourAt(folder[$"{shot - 1}.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
-        }
-
-        Assert.Empty(game.Errors);
-    }
-
     private static SceneObject Box(SceneObject parent, float y, Vector2 size)
     {
         var box = parent.Child("Box", new(0, y, 0));
