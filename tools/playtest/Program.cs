@@ -1,5 +1,9 @@
 using System.CommandLine;
+using Tovarin.Desktop;
 using Tovarin.Playtest;
+
+// The heap as the game has it, or the bench would weigh another program.
+NativeHeap.KeepLargeBlocksApart();
 
 var seed = new Option<int>("--seed") { Description = "The random seed", Recursive = true, DefaultValueFactory = _ => 1 };
 return new RootCommand("Plays Tovarin without a person")
