@@ -17,14 +17,16 @@ public sealed unsafe class NativeHeapTests
 
         // A decoded page of art, let go: by default that would send every smaller page after it into the shared heap.
         NativeMemory.Free(NativeMemory.Alloc(16 << 20));
-        var pages = Enumerable.Range(0, 8).Select(_ => (nint)NativeMemory.Alloc(NativeHeap.OwnPagesFrom * 8)).ToArray();
+
+        // The tests beside this one leave free holes in the shared heaps, and glibc fills a hole before it asks the system
+        // for pages. So far more is asked for than any such hole could hold: without the setting, not one of these blocks
+        // would have pages of its own. They are never touched, so they cost no memory.
+        var pages = Enumerable.Range(0, 256).Select(_ => (nint)NativeMemory.Alloc(NativeHeap.OwnPagesFrom * 8)).ToArray();
         try
         {
             // A block of its own starts just past glibc's 16-byte header at the start of a page; one from the heap, anywhere.
-            // The tests beside this one have freed blocks of their own, and a hole that is already free may serve one of
-            // these; without the setting, none of them would have a page of its own.
             var own = pages.Count(page => (page & 0xFFF) == 0x10);
-            Assert.True(own >= 6, $"{own} of {pages.Length} blocks have pages of their own");
+            Assert.True(own >= pages.Length / 2, $"{own} of {pages.Length} blocks have pages of their own");
         }
         finally
         {
