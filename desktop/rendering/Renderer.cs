@@ -138,6 +138,12 @@ public sealed unsafe partial class Renderer : IDisposable
 
         var clip = box.ToOutput(batch.Clip);
         SDL_SetRenderClipRect(Handle, &clip);
+
+        // Blending a solid picture over what it hides costs a read of every pixel, for nothing.
+        if (texture != null)
+        {
+            SDL_SetTextureBlendMode(texture, batch.Covers ? SDL_BlendMode.SDL_BLENDMODE_NONE : Premultiplied);
+        }
         fixed (Vertex* first = vertices)
         fixed (Vector2* xy = _positions)
         fixed (int* corners = _indices)

@@ -32,7 +32,7 @@ public sealed class ArtSet
         var (name, bounds) = (reader.ReadString(), ReadRect(reader));
         var border = new Insets(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
         var frames = ReadAll(reader, _ =>
-            new Sprite(name, Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), bounds, border));
+            new Sprite(name, Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), bounds, border, reader.ReadBoolean()));
         var (duration, loops) = (reader.ReadSingle(), reader.ReadBoolean());
         var shapes = new Dictionary<string, Vector2[]>();
         for (var left = reader.ReadInt32(); left > 0; left--)
@@ -65,8 +65,8 @@ public sealed class ArtSet
 
             Sprite ReadPicture()
             {
-                var (page, uv, ink) = (Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader));
-                return new(character.ToString(), page, uv, ink, ink);
+                var (page, uv, ink, opaque) = (Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), reader.ReadBoolean());
+                return new(character.ToString(), page, uv, ink, ink, Opaque: opaque);
             }
         }
 

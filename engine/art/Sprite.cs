@@ -34,7 +34,8 @@ public sealed class Texture(string Set, int Width, int Height, Func<Stream> Open
 /// <param name="Ink">The part that has pixels, which is what <paramref name="Uv"/> covers.</param>
 /// <param name="Bounds">The whole frame as it was drawn, clear margins included.</param>
 /// <param name="Border">The edges that keep their size when a UI image stretches it. Such a sprite is not trimmed.</param>
-public sealed record Sprite(string Name, Texture Texture, Rect Uv, Rect Ink, Rect Bounds, Insets Border = default)
+/// <param name="Opaque">Every pixel of it is solid.</param>
+public sealed record Sprite(string Name, Texture Texture, Rect Uv, Rect Ink, Rect Bounds, Insets Border = default, bool Opaque = false)
 {
     /// <summary>Design units to a world unit.</summary>
     public const float UnitsPerWorldUnit = 48;

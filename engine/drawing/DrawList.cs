@@ -9,7 +9,8 @@ namespace Tovarin.Engine;
 public readonly record struct Vertex(Vector2 Position, Vector4 Color, Vector2 Uv);
 
 /// <summary>Quads that one draw call can take. No texture means flat colour. The clip is in screen pixels with y up.</summary>
-public readonly record struct Batch(Texture? Texture, Rect Clip, int FirstQuad, int Quads);
+/// <param name="Covers">Its one quad is solid over all of the clip, so it can be drawn without blending.</param>
+public readonly record struct Batch(Texture? Texture, Rect Clip, int FirstQuad, int Quads, bool Covers = false);
 
 /// <summary>One frame's picture, back to front. Each quad is four vertices, in order around it.</summary>
 public sealed class DrawList
@@ -35,22 +36,22 @@ public sealed class DrawList
     }
 
     internal void Add(Sprite sprite, in Matrix3x2 toScreen, Vector4 color) =>
-        Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color);
+        Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color, sprite.Opaque && color.W >= 1 && Covers(sprite, toScreen));
 
-    internal void Add(Texture? texture, Rect quad, Rect uv, in Matrix3x2 toScreen, Vector4 color)
+    internal void Add(Texture? texture, Rect quad, Rect uv, in Matrix3x2 toScreen, Vector4 color, bool covers = false)
     {
         if (color == Vector4.Zero || toScreen.GetDeterminant() == 0 || !quad.Transformed(toScreen).Overlaps(Clip))
         {
             return;
         }
 
-        if (_batches is [.., var last] && last.Texture == texture && last.Clip == Clip)
+        if (!covers && _batches is [.., var last] && last.Texture == texture && last.Clip == Clip && !last.Covers)
         {
             _batches[^1] = last with { Quads = last.Quads + 1 };
         }
         else
         {
-            _batches.Add(new(texture, Clip, _vertices.Count / 4, 1));
+            _batches.Add(new(texture, Clip, _vertices.Count / 4, 1, covers));
         }
 
         var yDown = toScreen * new Matrix3x2(1, 0, 0, -1, 0, Screen.Size.Y);
@@ -58,5 +59,20 @@ public sealed class DrawList
         _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Top), yDown), color, new(uv.Right, uv.Top)));
         _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Bottom), yDown), color, new(uv.Right, uv.Bottom)));
         _vertices.Add(new(Vector2.Transform(new(quad.Left, quad.Bottom), yDown), color, new(uv.Left, uv.Bottom)));
+    }
+
+    // Filtering reaches half a texel past each point that it samples, and the page may be shown at half its size, so the clip
+    // must lie two of the page's texels inside the quad's edges. A turned or sheared quad cannot be judged by its bounds.
+    private bool Covers(Sprite sprite, in Matrix3x2 toScreen)
+    {
+        if (toScreen.M12 != 0 || toScreen.M21 != 0)
+        {
+            return false;
+        }
+
+        var drawn = sprite.Ink.Transformed(toScreen);
+        var texel = 2 * drawn.Size / (Vector2.Abs(sprite.Uv.Size) * new Vector2(sprite.Texture.Width, sprite.Texture.Height));
+        return drawn.Left <= Clip.Left - texel.X && drawn.Right >= Clip.Right + texel.X
+            && drawn.Bottom <= Clip.Bottom - texel.Y && drawn.Top >= Clip.Top + texel.Y;
     }
 }

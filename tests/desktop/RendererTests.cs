@@ -84,6 +84,38 @@ public sealed class RendererTests
         Assert.Empty(game.Errors);
     }
 
+    [IsolatedTheory]
+    [InlineData(false, 127)]
+    [InlineData(true, 0)]
+    public unsafe void A_solid_picture_over_the_whole_screen_replaces_what_is_behind_it_and_nothing_else_does(bool solid, int blue)
+    {
+        using var folder = new TempFolder();
+
+        // Half clear, so that whether it was blended shows. A picture that is truly solid looks the same either way.
+        var surface = SDL_CreateSurface(64, 64, Tovarin.Desktop.Bitmap.Format);
+        SDL_FillSurfaceRect(surface, null, SDL_MapSurfaceRGBA(surface, 255, 0, 0, 128));
+        SDL_SavePNG(surface, folder["half.png"]);
+        SDL_DestroySurface(surface);
+        var texture = Texture.Decode(File.ReadAllBytes(folder["half.png"]))!;
+        var whole = new Rect(0, 0, 64, 64);
+        var half = new Sprite("half", texture, new(0, 1, 1, 0), whole, whole, Opaque: solid);
+        using var game = new GameDriver(firstScene: scene =>
+        {
+            scene.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
+            var canvas = Canvas.Cover(scene.Root("Canvas")).Object;
+            Box(canvas, 0, new(1400, 2300)).Add(new UiImage { Sprite = half });
+            Box(canvas, 0, new(200, 200)).Add(new UiImage { Sprite = half });
+        });
+        game.SavePicture(folder["screen.png"]);
+
+        // The small one in front is blended over the large one, from the same page.
+        (int X, int Y, Vector3 Colour)[] expected =
+            [(-500, 900, new(128, 0, blue)), (500, -900, new(128, 0, blue)), (0, 0, new(192, 0, blue / 2))];
+        Assert.All(expected, spot =>
+            Assert.InRange((ColourAt(folder["screen.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
+        Assert.Empty(game.Errors);
+    }
+
     private static SceneObject Box(SceneObject parent, float y, Vector2 size)
     {
         var box = parent.Child("Box", new(0, y, 0));

@@ -49,7 +49,7 @@ public sealed class ArtBakerTests : IDisposable
     }
 
     [Fact]
-    public void Pictures_are_trimmed_premultiplied_shared_and_kept_apart()
+    public void Pictures_are_trimmed_premultiplied_shared_kept_apart_and_solid_only_when_every_pixel_is()
     {
         Draw("set/still", """data-frames="2" data-duration="1" """,
             $"""<polygon data-shape="hit" points="0,0 30,0 0,30"/>{Square}""");
@@ -70,6 +70,7 @@ public sealed class ArtBakerTests : IDisposable
         Assert.Superset(new HashSet<uint> { Red, 0xff00ff00 }, Block(clips["set/rimmed"].Frames[0], half: false).ToHashSet());
         Assert.Equal(0x80808080, Block(clips["set/glass"].Frames[0], half: false).Max());
         Assert.All(Block(tile, half: false).Concat(Block(tile, half: true)), pixel => Assert.Equal(Red, pixel));
+        Assert.Equal([true, false, false], new[] { tile, still.Frames[0], clips["set/glass"].Frames[0] }.Select(sprite => sprite.Opaque));
     }
 
     [Fact]

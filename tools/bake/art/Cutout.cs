@@ -10,6 +10,9 @@ public sealed record Cutout(Pixels Pixels, SKRect Ink)
     /// <summary>Equal for equal pixels.</summary>
     public string Fingerprint { get; } = $"{Pixels.Width}:{Convert.ToHexString(SHA256.HashData(Pixels.Bytes))}";
 
+    /// <summary>Whether every pixel is solid, so that nothing behind it can show through.</summary>
+    public bool IsOpaque { get; } = Pixels.Data.AsSpan().IndexOfAnyExceptInRange(0xff000000u, 0xffffffffu) < 0;
+
     /// <summary>Keeps the ink and a clear margin of pixels, so that the edge stays smooth when it is turned or shrunk.</summary>
     public static Cutout Trim(Pixels frame, SKRect bounds, int margin = 2)
     {

@@ -59,6 +59,7 @@ public sealed class IndexWriter(Stream stream, Atlas atlas) : BinaryWriter(strea
         Write(page);
         WriteNumbers(uv.Left, uv.Bottom, uv.Right, uv.Top);
         WriteUpright(cutout.Ink);
+        Write(cutout.IsOpaque);
     }
 
     private void WriteUpright(SKRect rect) => WriteNumbers(rect.Left, -rect.Bottom, rect.Right, -rect.Top);
