@@ -20,7 +20,9 @@ public sealed class SolidBackdropTests : EngineTest
         { "faded", Solid, default, 0, 0.99f, false },
         { "turned a little", Solid, default, 0.01f, 1, false },
         { "less than two texels past the left edge", Solid, new(0.15f, 0, 0), 0, 1, false },
-        { "less than two texels past the top", Solid, new(0, 0.1f, 0), 0, 1, false },
+        { "less than two texels past the right edge", Solid, new(-0.15f, 0, 0), 0, 1, false },
+        { "less than two texels past the bottom", Solid, new(0, 0.1f, 0), 0, 1, false },
+        { "less than two texels past the top", Solid, new(0, -0.1f, 0), 0, 1, false },
         { "from a page whose texels are larger than the margin", Solid with { Texture = new("test", 10, 10, () => Stream.Null) }, default, 0, 1, false },
     };
 

@@ -55,6 +55,7 @@ public sealed class ArtBakerTests : IDisposable
             $"""<polygon data-shape="hit" points="0,0 30,0 0,30"/>{Square}""");
         Draw("set/glass", "", """<rect width="8" height="8" fill="#fff" opacity=".5"/>""");
         Draw("set/tile", """data-tile="true" """, """<rect x="-8" y="-8" width="40" height="48" fill="#f00"/>""");
+        Draw("set/haze", """data-tile="true" """, """<rect x="-8" y="-8" width="40" height="48" fill="#f00" opacity=".5"/>""");
         Draw("set/panel", """data-border="1 2 3 4" """, Square);
         Draw("set/rimmed", """data-rim="#00ff00" """, Square);
 
@@ -70,7 +71,9 @@ public sealed class ArtBakerTests : IDisposable
         Assert.Superset(new HashSet<uint> { Red, 0xff00ff00 }, Block(clips["set/rimmed"].Frames[0], half: false).ToHashSet());
         Assert.Equal(0x80808080, Block(clips["set/glass"].Frames[0], half: false).Max());
         Assert.All(Block(tile, half: false).Concat(Block(tile, half: true)), pixel => Assert.Equal(Red, pixel));
-        Assert.Equal([true, false, false], new[] { tile, still.Frames[0], clips["set/glass"].Frames[0] }.Select(sprite => sprite.Opaque));
+        Assert.Equal(
+            [true, false, false, false],
+            new[] { tile, still.Frames[0], clips["set/glass"].Frames[0], clips["set/haze"].Frames[0] }.Select(sprite => sprite.Opaque));
     }
 
     [Fact]
