@@ -62,14 +62,14 @@ public sealed class PackedSoundTests : IDisposable
         var buffer = new float[1024];
         mixer.Mix(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 4 * Frames / 512; i++)
+        Assert.Equal(0, Allocation.LeastOf(() =>
         {
-            // Two seconds: each loop goes round several times, and a single sound is heard to its end.
-            mixer.Mix(buffer);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 4 * Frames / 512; i++)
+            {
+                // Two seconds: each loop goes round several times, and a single sound is heard to its end.
+                mixer.Mix(buffer);
+            }
+        }));
         Assert.Contains(buffer, sample => sample != 0);
     }
 

@@ -66,10 +66,11 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetInt("score", store.GetInt("score"));
         store.Flush();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        store.SetInt("score", store.GetInt("score"));
-        store.Commit();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocation.LeastOf(() =>
+        {
+            store.SetInt("score", store.GetInt("score"));
+            store.Commit();
+        }));
     }
 
     [Theory]

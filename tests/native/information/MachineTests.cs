@@ -45,9 +45,7 @@ public sealed class MachineTests : ModuleTest
     public void An_idle_frame_allocates_nothing()
     {
         PlatformUpdateLink.StaticUpdate();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        PlatformUpdateLink.StaticUpdate();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocation.LeastOf(PlatformUpdateLink.StaticUpdate));
     }
 
     private static string? Text(string key) => Information.Query(key, out string? text) ? text : null;

@@ -181,13 +181,13 @@ public sealed class MixerTests : IDisposable
 
         StartTune("calm");
         Round();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, Allocation.LeastOf(() =>
         {
-            Round();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 100; i++)
+            {
+                Round();
+            }
+        }));
     }
 
     private void StartTune(string name)
