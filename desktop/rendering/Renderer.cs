@@ -54,14 +54,13 @@ public sealed unsafe partial class Renderer : IDisposable
         }
 
         var list = runtime.DrawList;
-        PrepareLayers(list, box, (width, height));
-        var first = DrawLayer(list, 0);
+        var first = DrawStill(list, box, (width, height));
         if (first == 0)
         {
             Clear(list.Background, box.Area, width, height);
         }
 
-        var complete = DrawQuads(list, box, first, list.Vertices.Length / 4, Vector2.Zero, fromLayers: true);
+        var complete = DrawBatches(list, box, first, list.Batches.Length);
         SDL_SetRenderClipRect(Handle, null);
         Remember(list, (width, height), complete);
         _textures.EndFrame();
@@ -78,13 +77,13 @@ public sealed unsafe partial class Renderer : IDisposable
     public void ReloadTextures()
     {
         _textures.Dispose();
-        DropLayers();
+        DropStill();
     }
 
     public void Dispose()
     {
         _textures.Dispose();
-        DropLayers();
+        DropStill();
         SDL_DestroyRenderer(Handle);
     }
 
@@ -110,39 +109,20 @@ public sealed unsafe partial class Renderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// Draws the quads from first up to end, with the picture of each still run in place of its quads, and says whether every
-    /// quad had its texture.
-    /// </summary>
-    /// <param name="origin">The output pixel that is the target's top left corner.</param>
-    /// <param name="fromLayers">Whether the pictures of still runs stand in for them; not while one is painted.</param>
-    private bool DrawQuads(DrawList list, in Letterbox box, int first, int end, Vector2 origin, bool fromLayers)
+    /// <summary>Draws batches from first up to end, and says whether every one had its texture.</summary>
+    private bool DrawBatches(DrawList list, in Letterbox box, int first, int end)
     {
-        var batches = list.Batches;
-        var (complete, batch) = (true, 0);
-        for (var quad = first; quad < end;)
+        var complete = true;
+        for (var i = first; i < end; i++)
         {
-            if (fromLayers && quad > 0 && DrawLayer(list, quad) is var after && after != quad)
-            {
-                quad = after;
-                continue;
-            }
-
-            while (batches[batch].FirstQuad + batches[batch].Quads <= quad)
-            {
-                batch++;
-            }
-
-            var stop = Math.Min(end, batches[batch].FirstQuad + batches[batch].Quads);
-            stop = fromLayers ? NextLayer(list, quad, stop) : stop;
-            complete &= DrawBatch(batches[batch], list.Vertices[(quad * 4)..(stop * 4)], box, origin);
-            quad = stop;
+            var batch = list.Batches[i];
+            complete &= DrawBatch(batch, list.Vertices.Slice(batch.FirstQuad * 4, batch.Quads * 4), box);
         }
 
         return complete;
     }
 
-    private bool DrawBatch(Batch batch, ReadOnlySpan<Vertex> vertices, in Letterbox box, Vector2 origin)
+    private bool DrawBatch(Batch batch, ReadOnlySpan<Vertex> vertices, in Letterbox box)
     {
         var texture = batch.Texture is null ? null : _textures.Use(batch.Texture);
         if (texture == null && batch.Texture is not null)
@@ -150,15 +130,13 @@ public sealed unsafe partial class Renderer : IDisposable
             return false;
         }
 
-        var quads = vertices.Length / 4;
-        MakeRoom(quads);
+        MakeRoom(batch.Quads);
         for (var i = 0; i < vertices.Length; i++)
         {
-            _positions[i] = box.FromTopLeft(vertices[i].Position) - origin;
+            _positions[i] = box.FromTopLeft(vertices[i].Position);
         }
 
         var clip = box.ToOutput(batch.Clip);
-        (clip.x, clip.y) = (clip.x - (int)origin.X, clip.y - (int)origin.Y);
         SDL_SetRenderClipRect(Handle, &clip);
 
         // Blending a solid picture over what it hides costs a read of every pixel, for nothing.
@@ -173,7 +151,7 @@ public sealed unsafe partial class Renderer : IDisposable
             var color = (SDL_FColor*)((Vector2*)first + 1);
             SDL_RenderGeometryRaw(
                 Handle, texture, (float*)xy, sizeof(Vector2), color, sizeof(Vertex), (float*)(color + 1), sizeof(Vertex),
-                vertices.Length, (nint)corners, quads * QuadCorners.Length, sizeof(int));
+                vertices.Length, (nint)corners, batch.Quads * QuadCorners.Length, sizeof(int));
         }
 
         return true;

@@ -47,91 +47,38 @@ public sealed class RendererTests
     public void Layers_that_stand_still_are_drawn_once_yet_what_moves_or_changes_among_them_shows_where_it_is_now()
     {
         using var folder = new TempFolder();
-        (Camera Camera, UiImage Back, SceneObject Mover) scene = (null!, null!, null!);
+        (UiImage Back, SceneObject Mover) scene = (null!, null!);
         using var game = new GameDriver(firstScene: built =>
         {
-            var camera = built.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
+            built.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
             var canvas = Canvas.Cover(built.Root("Canvas")).Object;
-
-            // Half clear, so that the clear shows through it.
-            var back = Box(canvas, 0, new(1080, 1920)).Add(new UiImage());
+            var back = Box(canvas, 600, new(1080, 200)).Add(new UiImage { Color = new(1, 0, 0) });
             var view = Box(canvas, 300, new(200, 200));
             var content = Box(view, 0, new(1080, 200));
             content.Add(new UiImage { Color = new(0, 1, 0) });
             view.Add(new ScrollView { Content = content.Rect! });
             Box(canvas, -100, new(600)).Add(new UiText { Text = "I", Style = new() { Size = 400, Display = true } });
             var mover = Box(canvas, -700, new(200, 100));
-            mover.Add(new UiImage { Color = new(0, 0, 0) });
-            scene = (camera, back, mover);
+            mover.Add(new UiImage { Color = new(1, 1, 1) });
+            scene = (back, mover);
         });
 
-        // The still layers at the back go into a picture of their own from the second frame on, until one of them changes.
+        // The still layers go into a picture of their own from the second frame on.
         var (last, shots) = (-700, 0);
-        var (red, yellow, blue, green) = (new Vector3(1, 0, 0), new Vector3(1, 1, 0), new Vector3(0, 0, 1), new Vector3(0, 1, 0));
-        (int Y, Vector3 Back, Vector3 Clear, int Layers)[] frames =
-        [
-            (-700, red, blue, 0), (-500, red, blue, 1), (-300, red, blue, 1), (-300, yellow, blue, 0), (-700, yellow, blue, 1),
-            (-500, yellow, green, 0), (-700, yellow, green, 1),
-        ];
-        foreach (var (y, colour, clear, layers) in frames)
+        foreach (var (y, back) in ((int, Vector3)[])[(-700, new(1, 0, 0)), (-500, new(1, 0, 0)), (-300, new(1, 0, 0)), (-300, new(1, 1, 0)), (-700, new(1, 1, 0))])
         {
-            scene.Back.Color = new(colour.X, colour.Y, colour.Z, 0.5f);
-            scene.Camera.Background = new(clear.X, clear.Y, clear.Z);
-            var back = (colour + clear) / 2;
+            scene.Back.Color = new(back.X, back.Y, back.Z);
             scene.Mover.LocalPosition = new(0, y, 0);
             game.Step();
             game.SavePicture(folder[$"{shots++}.png"]);
             (int X, int Y, Vector3 Colour)[] expected =
             [
-                (0, 600, back * 255), (0, 300, new(0, 255, 0)), (120, 300, back * 255), (0, -100, new(255)),
-                (0, y, new(0)), (0, last == y ? -850 : last, back * 255),
+                (0, 600, back * 255), (0, 300, new(0, 255, 0)), (120, 300, new(0, 0, 255)), (0, -100, new(255)),
+                (0, y, new(255)), (0, last == y ? -850 : last, new(0, 0, 255)),
             ];
             Assert.All(expected, spot =>
                 Assert.InRange((ColourAt(folder[$"{shots - 1}.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
-            Assert.Equal(layers, game.LayersInLastPicture);
             last = y;
-        }
-
-        Assert.Empty(game.Errors);
-    }
-
-    [IsolatedFact]
-    public void Still_layers_over_one_that_moves_are_blended_over_it_as_one_picture_and_show_their_own_changes()
-    {
-        using var folder = new TempFolder();
-        (SceneObject Mover, UiImage Top) scene = (null!, null!);
-        using var game = new GameDriver(firstScene: built =>
-        {
-            built.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
-            var canvas = Canvas.Cover(built.Root("Canvas")).Object;
-            var mover = Box(canvas, 0, new(300, 300));
-            mover.Add(new UiImage { Color = new(1, 1, 1) });
-            // Their edges fall a quarter of a pixel short of whole ones, so that the picture must take in the pixels cut.
-            Box(canvas, 0, new(803, 803)).Add(new UiImage { Color = new(1, 0, 0, 0.5f) });
-            var top = Box(canvas, 0, new(803, 803)).Add(new UiImage { Color = new(0, 1, 0, 0.5f) });
-            scene = (mover, top);
-        });
-
-        // Half red and then half green, over the blue and over the white; then half blue in place of the green.
-        var (overBlue, overWhite) = (new Vector3(64, 128, 64), new Vector3(128, 191, 64));
-        var (blueOverBlue, blueOverWhite) = (new Vector3(64, 0, 191), new Vector3(128, 64, 191));
-        (int X, bool Blue, int Layers)[] frames = [(-250, false, 0), (250, false, 1), (-250, false, 1), (-250, true, 0), (250, true, 1)];
-        var shots = 0;
-        foreach (var (x, blue, layers) in frames)
-        {
-            scene.Top.Color = blue ? new(0, 0, 1, 0.5f) : new(0, 1, 0, 0.5f);
-            scene.Mover.LocalPosition = new(x, 0, 0);
-            game.Step();
-            game.SavePicture(folder[$"{shots++}.png"]);
-            var (under, beside) = blue ? (blueOverWhite, blueOverBlue) : (overWhite, overBlue);
-            (int X, int Y, Vector3 Colour)[] expected =
-            [
-                (x, 0, under), (-x, 0, beside), (x, 140, under), (0, 401, beside), (-401, 0, beside), (401, -200, beside),
-                (0, -401, beside), (0, 410, new(0, 0, 255)), (410, 0, new(0, 0, 255)), (-410, -410, new(0, 0, 255)),
-            ];
-            Assert.All(expected, spot =>
-                Assert.InRange((ColourAt(folder[$"{shots - 1}.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 4));
-            Assert.Equal(layers, game.LayersInLastPicture);
         }
 
         Assert.Empty(game.Errors);

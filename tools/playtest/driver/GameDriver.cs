@@ -159,9 +159,6 @@ public sealed class GameDriver : IDisposable
     public void SavePicture(string file, int height = 960, bool colliders = false) =>
         SaveStrip(file, frames: 1, advance: () => { }, height, colliders);
 
-    /// <summary>How many pictures of still runs the last picture that was saved copied in.</summary>
-    public int LayersInLastPicture => _photographer?.LayersShown ?? 0;
-
     /// <summary>Saves the last frame and some that follow as one PNG, six to a row.</summary>
     /// <param name="advance">Runs the game from one frame of the strip to the next.</param>
     public void SaveStrip(string file, int frames, Action advance, int height, bool colliders)

@@ -28,9 +28,6 @@ public sealed unsafe class Photographer : IDisposable
         }
     }
 
-    /// <summary>How many pictures of still runs stood in for their quads in the last frame.</summary>
-    public int LayersShown => _renderer.LayersShown;
-
     /// <summary>Saves one or more frames in rows, as one picture. The game is advanced between them.</summary>
     public void Save(Runtime runtime, string file, (int Width, int Height) size, bool colliders, int frames, Action advance)
     {
