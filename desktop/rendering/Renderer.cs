@@ -144,6 +144,7 @@ public sealed unsafe partial class Renderer : IDisposable
         {
             SDL_SetTextureBlendMode(texture, batch.Covers ? SDL_BlendMode.SDL_BLENDMODE_NONE : Premultiplied);
         }
+
         fixed (Vertex* first = vertices)
         fixed (Vector2* xy = _positions)
         fixed (int* corners = _indices)

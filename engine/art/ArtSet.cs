@@ -32,7 +32,8 @@ public sealed class ArtSet
         var (name, bounds) = (reader.ReadString(), ReadRect(reader));
         var border = new Insets(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
         var frames = ReadAll(reader, _ =>
-            new Sprite(name, Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), bounds, border, reader.ReadBoolean()));
+            new Sprite(
+                name, Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), bounds, border, Opaque: reader.ReadBoolean()));
         var (duration, loops) = (reader.ReadSingle(), reader.ReadBoolean());
         var shapes = new Dictionary<string, Vector2[]>();
         for (var left = reader.ReadInt32(); left > 0; left--)
