@@ -34,6 +34,10 @@ public sealed unsafe class GameWindow : IDisposable
             throw new SdlException("open a window, as there is no display");
         }
 
+        // Nothing is drawn by depth. Without a depth buffer a software rasteriser also skips whatever a solid picture hides.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
+
         var size = screen * LargestScale(screen);
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;

@@ -35,7 +35,9 @@ public sealed class Texture(string Set, int Width, int Height, Func<Stream> Open
 /// <param name="Bounds">The whole frame as it was drawn, clear margins included.</param>
 /// <param name="Border">The edges that keep their size when a UI image stretches it. Such a sprite is not trimmed.</param>
 /// <param name="Opaque">Every pixel of it is solid.</param>
-public sealed record Sprite(string Name, Texture Texture, Rect Uv, Rect Ink, Rect Bounds, Insets Border = default, bool Opaque = false)
+/// <param name="Solid">A part of the ink that is solid however it is filtered, as large as one rectangle can be; may be empty.</param>
+public sealed record Sprite(
+    string Name, Texture Texture, Rect Uv, Rect Ink, Rect Bounds, Insets Border = default, bool Opaque = false, Rect Solid = default)
 {
     /// <summary>Design units to a world unit.</summary>
     public const float UnitsPerWorldUnit = 48;

@@ -9,12 +9,15 @@ namespace Tovarin.Engine;
 public readonly record struct Vertex(Vector2 Position, Vector4 Color, Vector2 Uv);
 
 /// <summary>Quads that one draw call can take. No texture means flat colour. The clip is in screen pixels with y up.</summary>
-/// <param name="Covers">Its one quad is solid over all of the clip, so it can be drawn without blending.</param>
+/// <param name="Covers">Its one quad is solid all over, so it can be drawn without blending.</param>
 public readonly record struct Batch(Texture? Texture, Rect Clip, int FirstQuad, int Quads, bool Covers = false);
 
 /// <summary>One frame's picture, back to front. Each quad is four vertices, in order around it.</summary>
 public sealed class DrawList
 {
+    /// <summary>In pixels of the game's screen: two tiles of the rasteriser at the smallest size that the window shows it.</summary>
+    private const float LeastSolidSide = 256;
+
     private readonly List<Vertex> _vertices = new(8192);
     private readonly List<Batch> _batches = new(64);
 
@@ -35,8 +38,22 @@ public sealed class DrawList
         Clip = Screen.Bounds;
     }
 
-    internal void Add(Sprite sprite, in Matrix3x2 toScreen, Vector4 color) =>
-        Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color, sprite.Opaque && color.W >= 1 && Covers(sprite, toScreen));
+    /// <param name="splitsSolid">Whether a large solid part may take draw calls of its own.</param>
+    internal void Add(Sprite sprite, in Matrix3x2 toScreen, Vector4 color, bool splitsSolid = false)
+    {
+        if (color.W >= 1 && sprite.Opaque && Covers(sprite, toScreen))
+        {
+            Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color, covers: true);
+        }
+        else if (splitsSolid && color.W >= 1 && IsLarge(sprite.Solid, toScreen))
+        {
+            AddAroundSolid(sprite, toScreen, color);
+        }
+        else
+        {
+            Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color);
+        }
+    }
 
     internal void Add(Texture? texture, Rect quad, Rect uv, in Matrix3x2 toScreen, Vector4 color, bool covers = false)
     {
@@ -59,6 +76,35 @@ public sealed class DrawList
         _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Top), yDown), color, new(uv.Right, uv.Top)));
         _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Bottom), yDown), color, new(uv.Right, uv.Bottom)));
         _vertices.Add(new(Vector2.Transform(new(quad.Left, quad.Bottom), yDown), color, new(uv.Left, uv.Bottom)));
+    }
+
+    // A solid part only pays for a draw call of its own when it is large enough to hide whole tiles of what lies behind it.
+    // Pieces of a turned quad might not meet exactly, and let the background through along their seams.
+    private static bool IsLarge(Rect solid, in Matrix3x2 toScreen) =>
+        toScreen.M12 == 0 && toScreen.M21 == 0 && solid.Transformed(toScreen).Size is { X: >= LeastSolidSide, Y: >= LeastSolidSide };
+
+    /// <summary>The solid part on its own, so that it is drawn without blending, and then the four strips around it.</summary>
+    private void AddAroundSolid(Sprite sprite, in Matrix3x2 toScreen, Vector4 color)
+    {
+        var (ink, solid) = (sprite.Ink, sprite.Solid);
+        AddPart(sprite, solid, toScreen, color, covers: true);
+        AddPart(sprite, new(ink.Left, solid.Top, ink.Right, ink.Top), toScreen, color);
+        AddPart(sprite, new(ink.Left, ink.Bottom, ink.Right, solid.Bottom), toScreen, color);
+        AddPart(sprite, new(ink.Left, solid.Bottom, solid.Left, solid.Top), toScreen, color);
+        AddPart(sprite, new(solid.Right, solid.Bottom, ink.Right, solid.Top), toScreen, color);
+    }
+
+    private void AddPart(Sprite sprite, Rect part, in Matrix3x2 toScreen, Vector4 color, bool covers = false)
+    {
+        if (part.IsEmpty)
+        {
+            return;
+        }
+
+        var (ink, uv) = (sprite.Ink, sprite.Uv);
+        var (from, across) = (uv.Min, uv.Size / ink.Size);
+        var partUv = new Rect(from + (part.Min - ink.Min) * across, from + (part.Max - ink.Min) * across);
+        Add(sprite.Texture, part, partUv, toScreen, color, covers);
     }
 
     // Filtering reaches half a texel past each point that it samples, and the page may be shown at half its size, so the clip

@@ -45,7 +45,10 @@ public sealed class UiImage : UiGraphic, ISpriteHolder
             };
             var placement = Matrix3x2.CreateScale(scale);
             placement.Translation = area.Center - sprite.Bounds.Center * scale;
-            list.Add(sprite, placement * Object.ToPlane, color);
+
+            // The interface's large pictures lie over busy backdrops, so their solid parts are worth a call of their own. The
+            // world's are not split, so that play keeps to few calls.
+            list.Add(sprite, placement * Object.ToPlane, color, splitsSolid: true);
         }
     }
 

@@ -91,14 +91,8 @@ public sealed class RendererTests
     {
         using var folder = new TempFolder();
 
-        // Half clear, so that whether it was blended shows. A picture that is truly solid looks the same either way.
-        var surface = SDL_CreateSurface(64, 64, Tovarin.Desktop.Bitmap.Format);
-        SDL_FillSurfaceRect(surface, null, SDL_MapSurfaceRGBA(surface, 255, 0, 0, 128));
-        SDL_SavePNG(surface, folder["half.png"]);
-        SDL_DestroySurface(surface);
-        var texture = Texture.Decode(File.ReadAllBytes(folder["half.png"]))!;
-        var whole = new Rect(0, 0, 64, 64);
-        var half = new Sprite("half", texture, new(0, 1, 1, 0), whole, whole, Opaque: solid);
+        // A picture that is truly solid looks the same either way.
+        var half = HalfClear(folder) with { Opaque = solid };
         using var game = new GameDriver(firstScene: scene =>
         {
             scene.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
@@ -114,6 +108,38 @@ public sealed class RendererTests
         Assert.All(expected, spot =>
             Assert.InRange((ColourAt(folder["screen.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
         Assert.Empty(game.Errors);
+    }
+
+    [IsolatedFact]
+    public unsafe void The_solid_part_of_a_picture_replaces_what_is_behind_it_and_the_rest_of_the_picture_is_blended()
+    {
+        using var folder = new TempFolder();
+
+        // Said to be solid in its middle, so that which of its parts were blended shows.
+        var framed = HalfClear(folder) with { Solid = new(16, 16, 48, 48) };
+        using var game = new GameDriver(firstScene: scene =>
+        {
+            scene.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
+            Box(Canvas.Cover(scene.Root("Canvas")).Object, 0, new(1000, 1000)).Add(new UiImage { Sprite = framed });
+        });
+        game.SavePicture(folder["screen.png"]);
+
+        (int X, int Y, Vector3 Colour)[] expected =
+            [(0, 0, new(128, 0, 0)), (200, -200, new(128, 0, 0)), (-400, 0, new(128, 0, 127)), (0, 400, new(128, 0, 127))];
+        Assert.All(expected, spot =>
+            Assert.InRange((ColourAt(folder["screen.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>A picture 64 units square of red at half strength, so that whether it was blended shows.</summary>
+    private static unsafe Sprite HalfClear(TempFolder folder)
+    {
+        var surface = SDL_CreateSurface(64, 64, Tovarin.Desktop.Bitmap.Format);
+        SDL_FillSurfaceRect(surface, null, SDL_MapSurfaceRGBA(surface, 255, 0, 0, 128));
+        SDL_SavePNG(surface, folder["half.png"]);
+        SDL_DestroySurface(surface);
+        var whole = new Rect(0, 0, 64, 64);
+        return new("half", Texture.Decode(File.ReadAllBytes(folder["half.png"]))!, new(0, 1, 1, 0), whole, whole);
     }
 
     private static SceneObject Box(SceneObject parent, float y, Vector2 size)

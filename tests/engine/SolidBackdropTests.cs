@@ -1,6 +1,6 @@
 namespace Tovarin.Tests;
 
-/// <summary>A solid picture that covers the whole screen is drawn without blending, and no other is.</summary>
+/// <summary>A solid picture that covers the whole screen, or the large solid part of a picture, is drawn without blending.</summary>
 public sealed class SolidBackdropTests : EngineTest
 {
     private static readonly Texture Page = new("test", 100, 100, () => Stream.Null);
@@ -9,6 +9,10 @@ public sealed class SolidBackdropTests : EngineTest
     // screen's edges, and two texels are 23 and 40 pixels.
     private static readonly Sprite Solid = new(
         "solid", Page, new(0, 1, 1, 0), new(-288, -504, 288, 504), new(-288, -504, 288, 504), Opaque: true);
+
+    // Solid over four fifths of its width and seven tenths of its height.
+    private static readonly Sprite Framed = new(
+        "framed", Page, new(0, 1, 1, 0), new(-100, -100, 100, 100), new(-100, -100, 100, 100), Solid: new(-80, -70, 80, 70));
 
     public SolidBackdropTests() => SceneObject.Create("camera").Add(new Camera { OrthographicSize = 10 });
 
@@ -51,6 +55,63 @@ public sealed class SolidBackdropTests : EngineTest
         Assert.Equal(
             [(1, false), (1, true), (1, true), (2, false)],
             Engine.DrawList.Batches.ToArray().Select(batch => (batch.Quads, batch.Covers)));
+    }
+
+    public static TheoryData<string, Sprite, float, float, float, bool> Parts => new()
+    {
+        { "upright and whole", Framed, 0, 1, 1, true },
+        { "faded", Framed, 0, 0.99f, 1, false },
+        { "turned a little", Framed, 0.01f, 1, 1, false },
+        { "with its solid part too small to hide much", Framed, 0, 1, 0.9f, false },
+        { "with no solid part", Framed with { Solid = default }, 0, 1, 1, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void The_large_solid_part_of_a_picture_is_drawn_on_its_own_without_blending_and_the_rest_around_it(
+        string why, Sprite sprite, float turn, float alpha, float scale, bool split)
+    {
+        var image = Image(sprite);
+        image.Color = new(1, 1, 1, alpha);
+        (image.Object.LocalRotation, image.Object.LocalScale) = (Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn), new(scale));
+        Step();
+
+        var batches = Engine.DrawList.Batches.ToArray().Select(batch => (batch.Quads, batch.Covers)).ToArray();
+        Assert.True(split ? batches is [(1, true), (4, false)] : batches is [(1, false)], why);
+    }
+
+    [Fact]
+    public void The_parts_of_a_picture_tile_it_and_each_shows_its_own_part_of_the_page()
+    {
+        Image(Framed);
+        Step();
+
+        // The page's 100 texels are 400 pixels, so each part's texture points run with its corners at a quarter of the rate.
+        var quads = Engine.DrawList.Vertices.ToArray().Chunk(4).ToArray();
+        var (origin, uv) = (quads[0][0].Position, quads[0][0].Uv);
+        Assert.Equal(new Vector2(320, 280), quads[0][2].Position - origin);
+        Assert.All(quads.SelectMany(quad => quad), corner =>
+            Assert.True(Vector2.Distance(corner.Position - origin, (corner.Uv - uv) * 400) < 0.01f, $"{corner}"));
+        Assert.Equal(400 * 400, quads.Sum(quad => Area(quad[2].Position - quad[0].Position)), 1);
+
+        static float Area(Vector2 size) => MathF.Abs(size.X * size.Y);
+    }
+
+    [Fact]
+    public void A_picture_in_the_world_keeps_its_solid_part_in_its_batch()
+    {
+        Picture(Framed with { Ink = new(-200, -200, 200, 200), Solid = new(-160, -140, 160, 140) }, default, 0);
+        Step();
+
+        Assert.True(Engine.DrawList.Batches is [{ Quads: 1, Covers: false }]);
+    }
+
+    // On a canvas as large as the screen, a box of 400 units is 400 pixels.
+    private static UiImage Image(Sprite sprite)
+    {
+        var box = Canvas.Cover(SceneObject.Create("canvas")).Object.Child("box");
+        box.Add(new UiRect { SizeDelta = new(400) });
+        return box.Add(new UiImage { Sprite = sprite });
     }
 
     private static SpriteRenderer Picture(Sprite sprite, Vector3 position, float turn)

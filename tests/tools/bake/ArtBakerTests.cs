@@ -77,6 +77,25 @@ public sealed class ArtBakerTests : IDisposable
     }
 
     [Fact]
+    public void The_solid_part_is_the_largest_solid_rectangle_less_what_filtering_reaches_around_it()
+    {
+        // An L: the band along the top is the larger of its two rectangles.
+        Draw("set/ell", "", """<rect width="32" height="24" fill="#f00"/><rect width="8" height="40" fill="#f00"/>""");
+        Draw("set/glass", "", """<rect width="40" height="40" fill="#fff" opacity=".99"/>""");
+        Draw("set/sliver", "", """<rect width="2" height="40" fill="#f00"/>""");
+
+        var clips = Bake().Clips;
+
+        const float Margin = 4 / Sprite.CanvasUnitsPerUnit;
+        var solid = clips["set/ell"].Frames[0].Solid;
+        Assert.All(
+            new[] { (Margin, solid.Left), (Margin - 24, solid.Bottom), (32 - Margin, solid.Right), (-Margin, solid.Top) },
+            edge => Assert.Equal(edge.Item1, edge.Item2, 0.01f));
+        Assert.True(clips["set/glass"].Frames[0].Solid.IsEmpty);
+        Assert.True(clips["set/sliver"].Frames[0].Solid.IsEmpty);
+    }
+
+    [Fact]
     public void Only_what_changed_is_baked_again_and_a_changed_part_counts()
     {
         Draw("set/_parts", "", """<rect id="part" width="8" height="8"/>""");

@@ -13,6 +13,28 @@ public sealed record Cutout(Pixels Pixels, SKRect Ink)
     /// <summary>Whether every pixel is solid, so that nothing behind it can show through.</summary>
     public bool IsOpaque { get; } = Pixels.Data.AsSpan().IndexOfAnyExceptInRange(0xff000000u, 0xffffffffu) < 0;
 
+    /// <summary>
+    /// The largest rectangle of solid pixels, drawn in the ink's units, that filtering cannot blend with anything clear.
+    /// Empty when there is none.
+    /// </summary>
+    public SKRect Solid { get; } = SolidPart(Pixels, Ink);
+
+    // A page shown at half its size is filtered over two of its texels, which are four of these pixels.
+    private const int SolidMargin = 4;
+
+    private static SKRect SolidPart(Pixels pixels, SKRect ink)
+    {
+        var solid = pixels.LargestSolid();
+        solid.Inflate(-SolidMargin, -SolidMargin);
+        if (solid.Width <= 0 || solid.Height <= 0)
+        {
+            return SKRect.Empty;
+        }
+
+        var toUnits = SKMatrix.CreateScaleTranslation(ink.Width / pixels.Width, ink.Height / pixels.Height, ink.Left, ink.Top);
+        return toUnits.MapRect(solid);
+    }
+
     /// <summary>Keeps the ink and a clear margin of pixels, so that the edge stays smooth when it is turned or shrunk.</summary>
     public static Cutout Trim(Pixels frame, SKRect bounds, int margin = 2)
     {

@@ -60,6 +60,7 @@ public sealed class IndexWriter(Stream stream, Atlas atlas) : BinaryWriter(strea
         WriteNumbers(uv.Left, uv.Bottom, uv.Right, uv.Top);
         WriteUpright(cutout.Ink);
         Write(cutout.IsOpaque);
+        WriteUpright(cutout.Solid);
     }
 
     private void WriteUpright(SKRect rect) => WriteNumbers(rect.Left, -rect.Bottom, rect.Right, -rect.Top);
