@@ -34,7 +34,7 @@ public sealed class ArtSet
         var frames = ReadAll(reader, _ =>
             new Sprite(
                 name, Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), bounds, border, Opaque: reader.ReadBoolean(),
-                Solid: ReadRect(reader)));
+                Solid: ReadRect(reader), Hole: ReadRect(reader)));
         var (duration, loops) = (reader.ReadSingle(), reader.ReadBoolean());
         var shapes = new Dictionary<string, Vector2[]>();
         for (var left = reader.ReadInt32(); left > 0; left--)
@@ -68,7 +68,7 @@ public sealed class ArtSet
             Sprite ReadPicture()
             {
                 var (page, uv, ink, opaque) = (Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), reader.ReadBoolean());
-                return new(character.ToString(), page, uv, ink, ink, Opaque: opaque, Solid: ReadRect(reader));
+                return new(character.ToString(), page, uv, ink, ink, Opaque: opaque, Solid: ReadRect(reader), Hole: ReadRect(reader));
             }
         }
 

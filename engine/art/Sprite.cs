@@ -36,8 +36,17 @@ public sealed class Texture(string Set, int Width, int Height, Func<Stream> Open
 /// <param name="Border">The edges that keep their size when a UI image stretches it. Such a sprite is not trimmed.</param>
 /// <param name="Opaque">Every pixel of it is solid.</param>
 /// <param name="Solid">A part of the ink that is solid however it is filtered, as large as one rectangle can be; may be empty.</param>
+/// <param name="Hole">Likewise a part that stays clear however it is filtered.</param>
 public sealed record Sprite(
-    string Name, Texture Texture, Rect Uv, Rect Ink, Rect Bounds, Insets Border = default, bool Opaque = false, Rect Solid = default)
+    string Name,
+    Texture Texture,
+    Rect Uv,
+    Rect Ink,
+    Rect Bounds,
+    Insets Border = default,
+    bool Opaque = false,
+    Rect Solid = default,
+    Rect Hole = default)
 {
     /// <summary>Design units to a world unit.</summary>
     public const float UnitsPerWorldUnit = 48;

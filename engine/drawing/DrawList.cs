@@ -15,8 +15,13 @@ public readonly record struct Batch(Texture? Texture, Rect Clip, int FirstQuad, 
 /// <summary>One frame's picture, back to front. Each quad is four vertices, in order around it.</summary>
 public sealed class DrawList
 {
-    /// <summary>In pixels of the game's screen: two tiles of the rasteriser at the smallest size that the window shows it.</summary>
+    /// <summary>
+    /// In pixels of the game's screen. A solid part only pays for a draw call of its own when it can hide whole tiles of the
+    /// rasteriser behind it; leaving out a hole costs only three more quads.
+    /// </summary>
     private const float LeastSolidSide = 256;
+
+    private const float LeastHoleSide = 64;
 
     private readonly List<Vertex> _vertices = new(8192);
     private readonly List<Batch> _batches = new(64);
@@ -45,9 +50,13 @@ public sealed class DrawList
         {
             Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color, covers: true);
         }
-        else if (splitsSolid && color.W >= 1 && IsLarge(sprite.Solid, toScreen))
+        else if (splitsSolid && color.W >= 1 && IsLarge(sprite.Solid, toScreen, LeastSolidSide))
         {
-            AddAroundSolid(sprite, toScreen, color);
+            AddAround(sprite, sprite.Solid, toScreen, color, drawsMiddle: true);
+        }
+        else if (IsLarge(sprite.Hole, toScreen, LeastHoleSide))
+        {
+            AddAround(sprite, sprite.Hole, toScreen, color, drawsMiddle: false);
         }
         else
         {
@@ -78,20 +87,26 @@ public sealed class DrawList
         _vertices.Add(new(Vector2.Transform(new(quad.Left, quad.Bottom), yDown), color, new(uv.Left, uv.Bottom)));
     }
 
-    // A solid part only pays for a draw call of its own when it is large enough to hide whole tiles of what lies behind it.
     // Pieces of a turned quad might not meet exactly, and let the background through along their seams.
-    private static bool IsLarge(Rect solid, in Matrix3x2 toScreen) =>
-        toScreen.M12 == 0 && toScreen.M21 == 0 && solid.Transformed(toScreen).Size is { X: >= LeastSolidSide, Y: >= LeastSolidSide };
+    private static bool IsLarge(Rect part, in Matrix3x2 toScreen, float least) =>
+        toScreen.M12 == 0 && toScreen.M21 == 0 && part.Transformed(toScreen).Size is var size && size.X >= least && size.Y >= least;
 
-    /// <summary>The solid part on its own, so that it is drawn without blending, and then the four strips around it.</summary>
-    private void AddAroundSolid(Sprite sprite, in Matrix3x2 toScreen, Vector4 color)
+    /// <summary>
+    /// The four strips around a middle part, and before them the middle on its own, so that it is drawn without blending,
+    /// unless it is clear and can be left out.
+    /// </summary>
+    private void AddAround(Sprite sprite, Rect middle, in Matrix3x2 toScreen, Vector4 color, bool drawsMiddle)
     {
-        var (ink, solid) = (sprite.Ink, sprite.Solid);
-        AddPart(sprite, solid, toScreen, color, covers: true);
-        AddPart(sprite, new(ink.Left, solid.Top, ink.Right, ink.Top), toScreen, color);
-        AddPart(sprite, new(ink.Left, ink.Bottom, ink.Right, solid.Bottom), toScreen, color);
-        AddPart(sprite, new(ink.Left, solid.Bottom, solid.Left, solid.Top), toScreen, color);
-        AddPart(sprite, new(solid.Right, solid.Bottom, ink.Right, solid.Top), toScreen, color);
+        var ink = sprite.Ink;
+        if (drawsMiddle)
+        {
+            AddPart(sprite, middle, toScreen, color, covers: true);
+        }
+
+        AddPart(sprite, new(ink.Left, middle.Top, ink.Right, ink.Top), toScreen, color);
+        AddPart(sprite, new(ink.Left, ink.Bottom, ink.Right, middle.Bottom), toScreen, color);
+        AddPart(sprite, new(ink.Left, middle.Bottom, middle.Left, middle.Top), toScreen, color);
+        AddPart(sprite, new(middle.Right, middle.Bottom, ink.Right, middle.Top), toScreen, color);
     }
 
     private void AddPart(Sprite sprite, Rect part, in Matrix3x2 toScreen, Vector4 color, bool covers = false)

@@ -110,13 +110,17 @@ public sealed class RendererTests
         Assert.Empty(game.Errors);
     }
 
-    [IsolatedFact]
-    public unsafe void The_solid_part_of_a_picture_replaces_what_is_behind_it_and_the_rest_of_the_picture_is_blended()
+    [IsolatedTheory]
+    [InlineData(false, 128, 0)]
+    [InlineData(true, 0, 255)]
+    public unsafe void The_solid_part_of_a_picture_replaces_what_is_behind_it_a_hole_leaves_it_and_the_rest_is_blended(
+        bool hole, int red, int blue)
     {
         using var folder = new TempFolder();
 
-        // Said to be solid in its middle, so that which of its parts were blended shows.
-        var framed = HalfClear(folder) with { Solid = new(16, 16, 48, 48) };
+        // Said to be solid, or clear, in its middle, so that which of its parts were blended or left out shows.
+        var middle = new Rect(16, 16, 48, 48);
+        var framed = HalfClear(folder) with { Solid = hole ? default : middle, Hole = hole ? middle : default };
         using var game = new GameDriver(firstScene: scene =>
         {
             scene.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
@@ -125,7 +129,7 @@ public sealed class RendererTests
         game.SavePicture(folder["screen.png"]);
 
         (int X, int Y, Vector3 Colour)[] expected =
-            [(0, 0, new(128, 0, 0)), (200, -200, new(128, 0, 0)), (-400, 0, new(128, 0, 127)), (0, 400, new(128, 0, 127))];
+            [(0, 0, new(red, 0, blue)), (200, -200, new(red, 0, blue)), (-400, 0, new(128, 0, 127)), (0, 400, new(128, 0, 127))];
         Assert.All(expected, spot =>
             Assert.InRange((ColourAt(folder["screen.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
         Assert.Empty(game.Errors);

@@ -12,7 +12,7 @@ public sealed class SolidBackdropTests : EngineTest
 
     // Solid over four fifths of its width and seven tenths of its height.
     private static readonly Sprite Framed = new(
-        "framed", Page, new(0, 1, 1, 0), new(-100, -100, 100, 100), new(-100, -100, 100, 100), Solid: new(-80, -70, 80, 70));
+        "framed", Page, new(0, 1, 1, 0), new(-100, -50, 100, 50), new(-100, -50, 100, 50), Solid: new(-80, -35, 80, 35));
 
     public SolidBackdropTests() => SceneObject.Create("camera").Add(new Camera { OrthographicSize = 10 });
 
@@ -93,8 +93,6 @@ public sealed class SolidBackdropTests : EngineTest
         Assert.All(quads.SelectMany(quad => quad), corner =>
             Assert.True(Vector2.Distance(corner.Position - origin, (corner.Uv - uv) * 400) < 0.01f, $"{corner}"));
         Assert.Equal(400 * 400, quads.Sum(quad => Area(quad[2].Position - quad[0].Position)), 1);
-
-        static float Area(Vector2 size) => MathF.Abs(size.X * size.Y);
     }
 
     [Fact]
@@ -106,6 +104,25 @@ public sealed class SolidBackdropTests : EngineTest
         Assert.True(Engine.DrawList.Batches is [{ Quads: 1, Covers: false }]);
     }
 
+    [Theory]
+    [InlineData(0, 1, 4)]
+    [InlineData(0.01f, 1, 1)]
+    [InlineData(0, 0.1f, 1)]
+    public void A_large_clear_hole_in_an_upright_picture_is_left_out(float turn, float scale, int quads)
+    {
+        // 800 pixels square in the world, with a hole of 600 in its middle.
+        var hollow = Framed with { Ink = new(-200, -200, 200, 200), Hole = new(-150, -150, 150, 150) };
+        Picture(hollow, default, turn).Object.LocalScale = new(scale);
+        Step();
+
+        Assert.True(Engine.DrawList.Batches is [{ Covers: false } batch] && batch.Quads == quads);
+        if (quads == 4)
+        {
+            var drawn = Engine.DrawList.Vertices.ToArray().Chunk(4).Sum(quad => Area(quad[2].Position - quad[0].Position));
+            Assert.Equal((800 * 800) - (600 * 600), drawn, 1);
+        }
+    }
+
     // On a canvas as large as the screen, a box of 400 units is 400 pixels.
     private static UiImage Image(Sprite sprite)
     {
@@ -113,6 +130,8 @@ public sealed class SolidBackdropTests : EngineTest
         box.Add(new UiRect { SizeDelta = new(400) });
         return box.Add(new UiImage { Sprite = sprite });
     }
+
+    private static float Area(Vector2 size) => MathF.Abs(size.X * size.Y);
 
     private static SpriteRenderer Picture(Sprite sprite, Vector3 position, float turn)
     {

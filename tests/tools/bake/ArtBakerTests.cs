@@ -77,19 +77,24 @@ public sealed class ArtBakerTests : IDisposable
     }
 
     [Fact]
-    public void The_solid_part_is_the_largest_solid_rectangle_less_what_filtering_reaches_around_it()
+    public void The_solid_part_and_the_hole_are_the_largest_such_rectangles_less_what_filtering_reaches_around_them()
     {
-        // An L: the band along the top is the larger of its two rectangles.
+        // An L, whose band along the top is the larger of its two rectangles, and a frame with a clear middle.
         Draw("set/ell", "", """<rect width="32" height="24" fill="#f00"/><rect width="8" height="40" fill="#f00"/>""");
         Draw("set/glass", "", """<rect width="40" height="40" fill="#fff" opacity=".99"/>""");
         Draw("set/sliver", "", """<rect width="2" height="40" fill="#f00"/>""");
+        Draw("set/frame", "", """<rect x="4" y="4" width="24" height="32" fill="none" stroke="#f00" stroke-width="8"/>""");
 
         var clips = Bake().Clips;
 
         const float Margin = 4 / Sprite.CanvasUnitsPerUnit;
-        var solid = clips["set/ell"].Frames[0].Solid;
+        var (solid, hole) = (clips["set/ell"].Frames[0].Solid, clips["set/frame"].Frames[0].Hole);
         Assert.All(
-            new[] { (Margin, solid.Left), (Margin - 24, solid.Bottom), (32 - Margin, solid.Right), (-Margin, solid.Top) },
+            new[]
+            {
+                (Margin, solid.Left), (Margin - 24, solid.Bottom), (32 - Margin, solid.Right), (-Margin, solid.Top),
+                (8 + Margin, hole.Left), (Margin - 32, hole.Bottom), (24 - Margin, hole.Right), (-8 - Margin, hole.Top),
+            },
             edge => Assert.Equal(edge.Item1, edge.Item2, 0.01f));
         Assert.True(clips["set/glass"].Frames[0].Solid.IsEmpty);
         Assert.True(clips["set/sliver"].Frames[0].Solid.IsEmpty);

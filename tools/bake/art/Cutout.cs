@@ -14,25 +14,28 @@ public sealed record Cutout(Pixels Pixels, SKRect Ink)
     public bool IsOpaque { get; } = Pixels.Data.AsSpan().IndexOfAnyExceptInRange(0xff000000u, 0xffffffffu) < 0;
 
     /// <summary>
-    /// The largest rectangle of solid pixels, drawn in the ink's units, that filtering cannot blend with anything clear.
-    /// Empty when there is none.
+    /// The largest rectangle of solid pixels, in the ink's units, that filtering cannot blend with anything clear. Empty when
+    /// there is none.
     /// </summary>
-    public SKRect Solid { get; } = SolidPart(Pixels, Ink);
+    public SKRect Solid { get; } = Inside(Pixels, Ink, solid: true);
+
+    /// <summary>The largest rectangle of clear pixels, in the ink's units, that filtering cannot reach any ink from.</summary>
+    public SKRect Hole { get; } = Inside(Pixels, Ink, solid: false);
 
     // A page shown at half its size is filtered over two of its texels, which are four of these pixels.
-    private const int SolidMargin = 4;
+    private const int FilterReach = 4;
 
-    private static SKRect SolidPart(Pixels pixels, SKRect ink)
+    private static SKRect Inside(Pixels pixels, SKRect ink, bool solid)
     {
-        var solid = pixels.LargestSolid();
-        solid.Inflate(-SolidMargin, -SolidMargin);
-        if (solid.Width <= 0 || solid.Height <= 0)
+        var part = pixels.Largest(solid);
+        part.Inflate(-FilterReach, -FilterReach);
+        if (part.Width <= 0 || part.Height <= 0)
         {
             return SKRect.Empty;
         }
 
         var toUnits = SKMatrix.CreateScaleTranslation(ink.Width / pixels.Width, ink.Height / pixels.Height, ink.Left, ink.Top);
-        return toUnits.MapRect(solid);
+        return toUnits.MapRect(part);
     }
 
     /// <summary>Keeps the ink and a clear margin of pixels, so that the edge stays smooth when it is turned or shrunk.</summary>

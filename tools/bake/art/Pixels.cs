@@ -47,8 +47,8 @@ public sealed class Pixels(int width, int height)
         return right == 0 ? SKRectI.Empty : new(left, top, right, bottom);
     }
 
-    /// <summary>The largest rectangle in which every pixel is fully solid; empty when there is none.</summary>
-    public SKRectI LargestSolid()
+    /// <summary>The largest rectangle in which every pixel is fully solid, or fully clear; empty when there is none.</summary>
+    public SKRectI Largest(bool solid)
     {
         // Each column's run of solid pixels up to the row makes a skyline, and the largest rectangle under a skyline is found
         // in one sweep, with a stack of the columns whose runs are still rising.
@@ -59,7 +59,7 @@ public sealed class Pixels(int width, int height)
             var row = Row(y);
             for (var x = 0; x < Width; x++)
             {
-                runs[x] = row[x] >= 0xff000000u ? runs[x] + 1 : 0;
+                runs[x] = (solid ? row[x] >= 0xff000000u : row[x] == 0) ? runs[x] + 1 : 0;
             }
 
             rising.Clear();

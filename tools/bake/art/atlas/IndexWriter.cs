@@ -61,6 +61,7 @@ public sealed class IndexWriter(Stream stream, Atlas atlas) : BinaryWriter(strea
         WriteUpright(cutout.Ink);
         Write(cutout.IsOpaque);
         WriteUpright(cutout.Solid);
+        WriteUpright(cutout.Hole);
     }
 
     private void WriteUpright(SKRect rect) => WriteNumbers(rect.Left, -rect.Bottom, rect.Right, -rect.Top);
