@@ -50,6 +50,10 @@ public sealed class DrawList
         {
             Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color, covers: true);
         }
+        else if (sprite.Fill is { Length: > 0 } fill)
+        {
+            AddFill(sprite, fill, toScreen, color);
+        }
         else if (splitsSolid && color.W >= 1 && IsLarge(sprite.Solid, toScreen, LeastSolidSide))
         {
             AddAround(sprite, sprite.Solid, toScreen, color, drawsMiddle: true);
@@ -71,6 +75,19 @@ public sealed class DrawList
             return;
         }
 
+        Extend(texture, covers);
+        var yDown = ToYDown(toScreen);
+        _vertices.Add(new(Vector2.Transform(new(quad.Left, quad.Top), yDown), color, new(uv.Left, uv.Top)));
+        _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Top), yDown), color, new(uv.Right, uv.Top)));
+        _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Bottom), yDown), color, new(uv.Right, uv.Bottom)));
+        _vertices.Add(new(Vector2.Transform(new(quad.Left, quad.Bottom), yDown), color, new(uv.Left, uv.Bottom)));
+    }
+
+    private static Matrix3x2 ToYDown(in Matrix3x2 toScreen) => toScreen * new Matrix3x2(1, 0, 0, -1, 0, Screen.Size.Y);
+
+    /// <summary>Makes room in the last batch for one more quad, or starts a batch for it.</summary>
+    private void Extend(Texture? texture, bool covers)
+    {
         if (!covers && _batches is [.., var last] && last.Texture == texture && last.Clip == Clip && !last.Covers)
         {
             _batches[^1] = last with { Quads = last.Quads + 1 };
@@ -79,12 +96,25 @@ public sealed class DrawList
         {
             _batches.Add(new(texture, Clip, _vertices.Count / 4, 1, covers));
         }
+    }
 
-        var yDown = toScreen * new Matrix3x2(1, 0, 0, -1, 0, Screen.Size.Y);
-        _vertices.Add(new(Vector2.Transform(new(quad.Left, quad.Top), yDown), color, new(uv.Left, uv.Top)));
-        _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Top), yDown), color, new(uv.Right, uv.Top)));
-        _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Bottom), yDown), color, new(uv.Right, uv.Bottom)));
-        _vertices.Add(new(Vector2.Transform(new(quad.Left, quad.Bottom), yDown), color, new(uv.Left, uv.Bottom)));
+    private void AddFill(Sprite sprite, Vector2[] fill, in Matrix3x2 toScreen, Vector4 color)
+    {
+        if (color == Vector4.Zero || toScreen.GetDeterminant() == 0 || !sprite.Ink.Transformed(toScreen).Overlaps(Clip))
+        {
+            return;
+        }
+
+        var yDown = ToYDown(toScreen);
+        for (var corner = 0; corner < fill.Length / 4 * 4; corner++)
+        {
+            if (corner % 4 == 0)
+            {
+                Extend(sprite.Texture, covers: false);
+            }
+
+            _vertices.Add(new(Vector2.Transform(fill[corner], yDown), color, UvOf(sprite, fill[corner])));
+        }
     }
 
     // Pieces of a turned quad might not meet exactly, and let the background through along their seams.
@@ -116,11 +146,12 @@ public sealed class DrawList
             return;
         }
 
-        var (ink, uv) = (sprite.Ink, sprite.Uv);
-        var (from, across) = (uv.Min, uv.Size / ink.Size);
-        var partUv = new Rect(from + (part.Min - ink.Min) * across, from + (part.Max - ink.Min) * across);
-        Add(sprite.Texture, part, partUv, toScreen, color, covers);
+        Add(sprite.Texture, part, new(UvOf(sprite, part.Min), UvOf(sprite, part.Max)), toScreen, color, covers);
     }
+
+    /// <summary>The texture point under a point of the sprite's ink.</summary>
+    private static Vector2 UvOf(Sprite sprite, Vector2 point) =>
+        sprite.Uv.Min + ((point - sprite.Ink.Min) * sprite.Uv.Size / sprite.Ink.Size);
 
     // Filtering reaches half a texel past each point that it samples, and the page may be shown at half its size, so the clip
     // must lie two of the page's texels inside the quad's edges. A turned or sheared quad cannot be judged by its bounds.

@@ -79,11 +79,15 @@ public sealed class ArtBakerTests : IDisposable
     [Fact]
     public void The_solid_part_and_the_hole_are_the_largest_such_rectangles_less_what_filtering_reaches_around_them()
     {
-        // An L, whose band along the top is the larger of its two rectangles, and a frame with a clear middle.
+        // An L, whose band along the top is the larger of its two rectangles, and a frame with a glass along the top of its
+        // clear middle.
         Draw("set/ell", "", """<rect width="32" height="24" fill="#f00"/><rect width="8" height="40" fill="#f00"/>""");
         Draw("set/glass", "", """<rect width="40" height="40" fill="#fff" opacity=".99"/>""");
         Draw("set/sliver", "", """<rect width="2" height="40" fill="#f00"/>""");
-        Draw("set/frame", "", """<rect x="4" y="4" width="24" height="32" fill="none" stroke="#f00" stroke-width="8"/>""");
+        Draw("set/frame", "", """
+            <rect x="4" y="4" width="24" height="32" fill="none" stroke="#f00" stroke-width="8"/>
+            <rect x="8" y="8" width="16" height="8" fill="#fff" opacity=".3"/>
+            """);
 
         var clips = Bake().Clips;
 
@@ -93,7 +97,7 @@ public sealed class ArtBakerTests : IDisposable
             new[]
             {
                 (Margin, solid.Left), (Margin - 24, solid.Bottom), (32 - Margin, solid.Right), (-Margin, solid.Top),
-                (8 + Margin, hole.Left), (Margin - 32, hole.Bottom), (24 - Margin, hole.Right), (-8 - Margin, hole.Top),
+                (8 + Margin, hole.Left), (Margin - 32, hole.Bottom), (24 - Margin, hole.Right), (-16 - Margin, hole.Top),
             },
             edge => Assert.Equal(edge.Item1, edge.Item2, 0.01f));
         Assert.True(clips["set/glass"].Frames[0].Solid.IsEmpty);

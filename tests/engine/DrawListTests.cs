@@ -1,7 +1,10 @@
 namespace Tovarin.Tests;
 
-/// <summary>A solid picture that covers the whole screen, or the large solid part of a picture, is drawn without blending.</summary>
-public sealed class SolidBackdropTests : EngineTest
+/// <summary>
+/// How a picture becomes quads: a solid one that covers the screen, or the large solid part of one, without blending, and
+/// with a large clear hole or a marked fill, only where it has ink.
+/// </summary>
+public sealed class DrawListTests : EngineTest
 {
     private static readonly Texture Page = new("test", 100, 100, () => Stream.Null);
 
@@ -14,7 +17,7 @@ public sealed class SolidBackdropTests : EngineTest
     private static readonly Sprite Framed = new(
         "framed", Page, new(0, 1, 1, 0), new(-100, -50, 100, 50), new(-100, -50, 100, 50), Solid: new(-80, -35, 80, 35));
 
-    public SolidBackdropTests() => SceneObject.Create("camera").Add(new Camera { OrthographicSize = 10 });
+    public DrawListTests() => SceneObject.Create("camera").Add(new Camera { OrthographicSize = 10 });
 
     public static TheoryData<string, Sprite, Vector3, float, float, bool> Cases => new()
     {
@@ -121,6 +124,25 @@ public sealed class SolidBackdropTests : EngineTest
             var drawn = Engine.DrawList.Vertices.ToArray().Chunk(4).Sum(quad => Area(quad[2].Position - quad[0].Position));
             Assert.Equal((800 * 800) - (600 * 600), drawn, 1);
         }
+    }
+
+    [Fact]
+    public void A_picture_that_marks_where_it_is_drawn_is_drawn_as_those_quads_each_with_its_own_part_of_the_page()
+    {
+        // Two quads in the left half of the picture, and a stray point that makes no quad.
+        Vector2[] fill =
+        [
+            new(-100, -100), new(0, -100), new(0, 0), new(-100, 0),
+            new(-100, 0), new(0, 0), new(0, 100), new(-100, 100),
+            new(50, 50),
+        ];
+        Picture(Framed with { Ink = new(-100, -100, 100, 100), Fill = fill }, default, 0);
+        Step();
+
+        Assert.True(Engine.DrawList.Batches is [{ Quads: 2, Covers: false }]);
+        var corners = Engine.DrawList.Vertices.ToArray();
+        Assert.Equal([new(0, 1), new(0.5f, 1), new(0.5f, 0.5f), new(0, 0.5f)], corners[..4].Select(corner => corner.Uv));
+        Assert.Equal(new Vector2(0, -200), corners[4].Position - corners[0].Position);
     }
 
     // On a canvas as large as the screen, a box of 400 units is 400 pixels.
