@@ -70,7 +70,7 @@ public sealed class DrawList
 
     internal void Add(Texture? texture, Rect quad, Rect uv, in Matrix3x2 toScreen, Vector4 color, bool covers = false)
     {
-        if (color == Vector4.Zero || toScreen.GetDeterminant() == 0 || !quad.Transformed(toScreen).Overlaps(Clip))
+        if (!Shows(quad, toScreen, color))
         {
             return;
         }
@@ -82,6 +82,10 @@ public sealed class DrawList
         _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Bottom), yDown), color, new(uv.Right, uv.Bottom)));
         _vertices.Add(new(Vector2.Transform(new(quad.Left, quad.Bottom), yDown), color, new(uv.Left, uv.Bottom)));
     }
+
+    /// <summary>Whether any of this would be seen in the clip.</summary>
+    private bool Shows(Rect quad, in Matrix3x2 toScreen, Vector4 color) =>
+        color != Vector4.Zero && toScreen.GetDeterminant() != 0 && quad.Transformed(toScreen).Overlaps(Clip);
 
     private static Matrix3x2 ToYDown(in Matrix3x2 toScreen) => toScreen * new Matrix3x2(1, 0, 0, -1, 0, Screen.Size.Y);
 
@@ -100,7 +104,7 @@ public sealed class DrawList
 
     private void AddFill(Sprite sprite, Vector2[] fill, in Matrix3x2 toScreen, Vector4 color)
     {
-        if (color == Vector4.Zero || toScreen.GetDeterminant() == 0 || !sprite.Ink.Transformed(toScreen).Overlaps(Clip))
+        if (!Shows(sprite.Ink, toScreen, color))
         {
             return;
         }

@@ -50,7 +50,7 @@ public sealed class Pixels(int width, int height)
     /// <summary>The largest rectangle in which every pixel is fully solid, or fully clear; empty when there is none.</summary>
     public SKRectI Largest(bool solid)
     {
-        // Each column's run of solid pixels up to the row makes a skyline, and the largest rectangle under a skyline is found
+        // Each column's run of such pixels up to the row makes a skyline, and the largest rectangle under a skyline is found
         // in one sweep, with a stack of the columns whose runs are still rising.
         var (runs, rising) = (new int[Width + 1], new Stack<int>());
         var (best, area) = (SKRectI.Empty, 0L);
