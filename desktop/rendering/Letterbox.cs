@@ -34,10 +34,13 @@ public readonly struct Letterbox
         return new() { x = (int)topLeft.X, y = (int)topLeft.Y, w = (int)extent.X, h = (int)extent.Y };
     }
 
+    /// <summary>A point of the output on the game's screen, counted from its top left corner.</summary>
+    public Vector2 ToTopLeft(Vector2 point) => (point - _corner) / Scale;
+
     /// <summary>A point of the output (y down) on the game's screen (y up).</summary>
     public Vector2 ToScreen(Vector2 point)
     {
-        var fromTop = (point - _corner) / Scale;
+        var fromTop = ToTopLeft(point);
         return new(fromTop.X, _screen.Y - fromTop.Y);
     }
 }

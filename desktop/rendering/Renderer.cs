@@ -16,6 +16,7 @@ public sealed unsafe partial class Renderer : IDisposable
     private readonly TextureCache _textures;
     private Vector2[] _positions = [];
     private int[] _indices = [];
+    private int[] _chosen = [];
     private bool _hasDrawn;
 
     public Renderer(SDL_Window* window)
@@ -54,7 +55,10 @@ public sealed unsafe partial class Renderer : IDisposable
         }
 
         var list = runtime.DrawList;
+        _heldBatch = -1;
+        MakeRoom(1);
         var first = DrawStill(list, box, (width, height));
+        Hold(list, box, first, (width, height));
         if (first == 0)
         {
             Clear(list.Background, box.Area, width, height);
@@ -78,12 +82,14 @@ public sealed unsafe partial class Renderer : IDisposable
     {
         _textures.Dispose();
         DropStill();
+        DropHeld();
     }
 
     public void Dispose()
     {
         _textures.Dispose();
         DropStill();
+        DropHeld();
         SDL_DestroyRenderer(Handle);
     }
 
@@ -109,34 +115,76 @@ public sealed unsafe partial class Renderer : IDisposable
         }
     }
 
+    /// <summary>Which of a batch's quads are drawn.</summary>
+    private enum Part
+    {
+        All,
+
+        /// <summary>Those that the held picture shows.</summary>
+        Held,
+
+        /// <summary>Those that it does not.</summary>
+        Rest,
+    }
+
     /// <summary>Draws batches from first up to end, and says whether every one had its texture.</summary>
     private bool DrawBatches(DrawList list, in Letterbox box, int first, int end)
     {
         var complete = true;
         for (var i = first; i < end; i++)
         {
-            var batch = list.Batches[i];
-            complete &= DrawBatch(batch, list.Vertices.Slice(batch.FirstQuad * 4, batch.Quads * 4), box);
+            if (i == _heldBatch)
+            {
+                DrawHeld(list, box);
+                continue;
+            }
+
+            complete &= DrawBatch(list, i, box, _heldBatch >= 0 && i > _heldBatch ? Part.Rest : Part.All, Vector2.Zero);
         }
 
         return complete;
     }
 
-    private bool DrawBatch(Batch batch, ReadOnlySpan<Vertex> vertices, in Letterbox box)
+    /// <param name="origin">The output pixel that is drawn to at the target's top left corner.</param>
+    private bool DrawBatch(DrawList list, int index, in Letterbox box, Part part, Vector2 origin)
     {
+        var batch = list.Batches[index];
+        var vertices = list.Vertices.Slice(batch.FirstQuad * 4, batch.Quads * 4);
+        MakeRoom(batch.Quads);
+        var corners = _indices.AsSpan(0, batch.Quads * QuadCorners.Length);
+        if (part != Part.All)
+        {
+            var count = 0;
+            for (var quad = 0; quad < batch.Quads; quad++)
+            {
+                if (_held[batch.FirstQuad + quad] == (part == Part.Held))
+                {
+                    _indices.AsSpan(quad * QuadCorners.Length, QuadCorners.Length).CopyTo(_chosen.AsSpan(count));
+                    count += QuadCorners.Length;
+                }
+            }
+
+            if (count == 0)
+            {
+                return true;
+            }
+
+            corners = _chosen.AsSpan(0, count);
+        }
+
         var texture = batch.Texture is null ? null : _textures.Use(batch.Texture);
         if (texture == null && batch.Texture is not null)
         {
             return false;
         }
 
-        MakeRoom(batch.Quads);
         for (var i = 0; i < vertices.Length; i++)
         {
-            _positions[i] = box.FromTopLeft(vertices[i].Position);
+            _positions[i] = box.FromTopLeft(vertices[i].Position) - origin;
         }
 
         var clip = box.ToOutput(batch.Clip);
+        (clip.x, clip.y) = (clip.x - (int)origin.X, clip.y - (int)origin.Y);
         SDL_SetRenderClipRect(Handle, &clip);
 
         // Blending a solid picture over what it hides costs a read of every pixel, for nothing.
@@ -147,15 +195,31 @@ public sealed unsafe partial class Renderer : IDisposable
 
         fixed (Vertex* first = vertices)
         fixed (Vector2* xy = _positions)
-        fixed (int* corners = _indices)
         {
-            var color = (SDL_FColor*)((Vector2*)first + 1);
-            SDL_RenderGeometryRaw(
-                Handle, texture, (float*)xy, sizeof(Vector2), color, sizeof(Vertex), (float*)(color + 1), sizeof(Vertex),
-                vertices.Length, (nint)corners, batch.Quads * QuadCorners.Length, sizeof(int));
+            Draw(texture, xy, sizeof(Vector2), first, vertices.Length, corners);
         }
 
         return true;
+    }
+
+    /// <summary>Draws quads whose corners are already in output pixels.</summary>
+    private void DrawQuads(SDL_Texture* texture, ReadOnlySpan<Vertex> vertices)
+    {
+        fixed (Vertex* first = vertices)
+        {
+            Draw(texture, (Vector2*)first, sizeof(Vertex), first, vertices.Length, _indices.AsSpan(0, vertices.Length / 4 * QuadCorners.Length));
+        }
+    }
+
+    private void Draw(SDL_Texture* texture, Vector2* xy, int stride, Vertex* vertices, int count, ReadOnlySpan<int> corners)
+    {
+        var color = (SDL_FColor*)((Vector2*)vertices + 1);
+        fixed (int* indices = corners)
+        {
+            SDL_RenderGeometryRaw(
+                Handle, texture, (float*)xy, stride, color, sizeof(Vertex), (float*)(color + 1), sizeof(Vertex),
+                count, (nint)indices, corners.Length, sizeof(int));
+        }
     }
 
     private void MakeRoom(int quads)
@@ -168,6 +232,7 @@ public sealed unsafe partial class Renderer : IDisposable
         var room = Math.Max(2048, quads * 2);
         _positions = new Vector2[room * 4];
         _indices = new int[room * QuadCorners.Length];
+        _chosen = new int[_indices.Length];
         for (var i = 0; i < _indices.Length; i++)
         {
             _indices[i] = i / QuadCorners.Length * 4 + QuadCorners[i % QuadCorners.Length];

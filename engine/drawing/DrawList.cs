@@ -23,8 +23,13 @@ public sealed class DrawList
 
     private const float LeastHoleSide = 64;
 
-    private readonly List<Vertex> _vertices = new(8192);
+    /// <summary>The most pieces that what lies partly behind solid quads is cut into; past it, it is drawn whole.</summary>
+    private const int MostPieces = 24;
+
+    private List<Vertex> _vertices = new(8192);
+    private List<Vertex> _spare = new(8192);
     private readonly List<Batch> _batches = new(64);
+    private readonly List<Hider> _hiders = new(8);
 
     /// <summary>What the screen is cleared to.</summary>
     public Color Background { get; private set; }
@@ -81,6 +86,154 @@ public sealed class DrawList
         _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Top), yDown), color, new(uv.Right, uv.Top)));
         _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Bottom), yDown), color, new(uv.Right, uv.Bottom)));
         _vertices.Add(new(Vector2.Transform(new(quad.Left, quad.Bottom), yDown), color, new(uv.Left, uv.Bottom)));
+    }
+
+    /// <summary>
+    /// Leaves out what the large solid quads hide of the quads behind them, which the rasteriser would otherwise shade for
+    /// nothing wherever it cannot drop whole tiles. An upright quad is cut into the pieces around what is hidden; any other
+    /// is left out only when it is hidden whole.
+    /// </summary>
+    internal void HideCovered()
+    {
+        _hiders.Clear();
+        var batches = Batches;
+        for (var i = 1; i < batches.Length; i++)
+        {
+            if (batches[i] is { Covers: true, Quads: 1 } cover && Hider.Of(Vertices.Slice(cover.FirstQuad * 4, 4), cover.Clip, i) is { } hider)
+            {
+                _hiders.Add(hider);
+            }
+        }
+
+        if (_hiders.Count == 0)
+        {
+            return;
+        }
+
+        _spare.Clear();
+        var kept = 0;
+        for (var i = 0; i < batches.Length; i++)
+        {
+            var batch = batches[i];
+            var first = _spare.Count / 4;
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.Quads; quad++)
+            {
+                Cut(Vertices.Slice(quad * 4, 4), i, batch);
+            }
+
+            if (_spare.Count / 4 > first)
+            {
+                _batches[kept++] = batch with { FirstQuad = first, Quads = (_spare.Count / 4) - first };
+            }
+        }
+
+        _batches.RemoveRange(kept, _batches.Count - kept);
+        (_vertices, _spare) = (_spare, _vertices);
+    }
+
+    /// <summary>
+    /// Copies a quad of the given batch into the spare list, less what the solid quads after it hide. A solid quad stays whole,
+    /// so that what is drawn in front of it can be kept with it in a picture of its own.
+    /// </summary>
+    private void Cut(ReadOnlySpan<Vertex> quad, int index, Batch batch)
+    {
+        var bounds = Quad.Bounds(quad);
+        var seen = bounds.Intersect(Hider.YDown(batch.Clip));
+        var pieces = (Span<Rect>)stackalloc Rect[MostPieces];
+        pieces[0] = bounds;
+        var count = 1;
+        var upright = !batch.Covers && Quad.IsUpright(quad);
+        foreach (var hider in _hiders)
+        {
+            if (hider.Batch <= index || !hider.Hides(batch.Clip) || !hider.Area.Overlaps(bounds))
+            {
+                continue;
+            }
+
+            if (hider.Area.Contains(seen))
+            {
+                return;
+            }
+
+            // Only an upright quad's texture points can be found anywhere in it from its corners.
+            if (upright && !CutAway(pieces, ref count, hider.Area))
+            {
+                break;
+            }
+        }
+
+        if (count == 0)
+        {
+            return;
+        }
+
+        if (!upright || (count == 1 && pieces[0] == bounds))
+        {
+            foreach (var corner in quad)
+            {
+                _spare.Add(corner);
+            }
+
+            return;
+        }
+
+        foreach (var piece in pieces[..count])
+        {
+            if (!piece.Overlaps(seen))
+            {
+                continue;
+            }
+
+            foreach (var point in (ReadOnlySpan<Vector2>)[piece.Min, new(piece.Right, piece.Bottom), piece.Max, new(piece.Left, piece.Top)])
+            {
+                _spare.Add(new(point, quad[0].Color, Quad.UvAt(quad, point)));
+            }
+        }
+    }
+
+    /// <summary>Replaces the pieces with what of them lies outside the area, unless that would make too many.</summary>
+    private static bool CutAway(Span<Rect> pieces, ref int count, Rect area)
+    {
+        var cut = (Span<Rect>)stackalloc Rect[MostPieces];
+        var made = 0;
+        foreach (var piece in pieces[..count])
+        {
+            if (!piece.Overlaps(area))
+            {
+                if (made == MostPieces)
+                {
+                    return false;
+                }
+
+                cut[made++] = piece;
+                continue;
+            }
+
+            var middle = piece.Intersect(area);
+            ReadOnlySpan<Rect> around =
+            [
+                new(piece.Left, piece.Bottom, piece.Right, middle.Bottom),
+                new(piece.Left, middle.Top, piece.Right, piece.Top),
+                new(piece.Left, middle.Bottom, middle.Left, middle.Top),
+                new(middle.Right, middle.Bottom, piece.Right, middle.Top),
+            ];
+            foreach (var part in around)
+            {
+                if (!part.IsEmpty)
+                {
+                    if (made == MostPieces)
+                    {
+                        return false;
+                    }
+
+                    cut[made++] = part;
+                }
+            }
+        }
+
+        cut[..made].CopyTo(pieces);
+        count = made;
+        return true;
     }
 
     /// <summary>Whether any of this would be seen in the clip.</summary>
@@ -170,5 +323,29 @@ public sealed class DrawList
         var texel = 2 * drawn.Size / (Vector2.Abs(sprite.Uv.Size) * new Vector2(sprite.Texture.Width, sprite.Texture.Height));
         return drawn.Left <= Clip.Left - texel.X && drawn.Right >= Clip.Right + texel.X
             && drawn.Bottom <= Clip.Bottom - texel.Y && drawn.Top >= Clip.Top + texel.Y;
+    }
+
+    /// <summary>Where a solid quad hides what was drawn before it, in pixels with y down, and for which clips.</summary>
+    private readonly record struct Hider(int Batch, Rect Area, Rect Clip, bool InsideClip)
+    {
+        /// <summary>Smaller ones hide too little to be worth a look at every quad behind them.</summary>
+        private const float LeastSide = 64;
+
+        public static Hider? Of(ReadOnlySpan<Vertex> quad, Rect clip, int batch)
+        {
+            if (!Quad.IsUpright(quad))
+            {
+                return null;
+            }
+
+            var bounds = Quad.Bounds(quad);
+            var area = bounds.Intersect(YDown(clip));
+            return area.Width >= LeastSide && area.Height >= LeastSide ? new(batch, area, clip, area == bounds) : null;
+        }
+
+        // Where the clip cuts it, the edge falls where the clip's own rounding puts it, which only the same clip matches.
+        public bool Hides(Rect clip) => InsideClip || clip == Clip;
+
+        public static Rect YDown(Rect clip) => new(clip.Left, Screen.Size.Y - clip.Top, clip.Right, Screen.Size.Y - clip.Bottom);
     }
 }

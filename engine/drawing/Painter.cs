@@ -40,6 +40,8 @@ internal sealed class Painter
         {
             PaintInterface(canvas.Object, 1);
         }
+
+        List.HideCovered();
     }
 
     private static void Arrange(LayoutGroup layout)

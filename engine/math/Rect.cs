@@ -24,6 +24,9 @@ public readonly record struct Rect(float Left, float Bottom, float Right, float 
 
     public bool Contains(Vector2 point) => point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;
 
+    public bool Contains(Rect other) =>
+        other.Left >= Left && other.Right <= Right && other.Bottom >= Bottom && other.Top <= Top;
+
     public bool Overlaps(Rect other) => Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));

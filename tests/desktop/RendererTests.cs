@@ -135,15 +135,98 @@ public sealed class RendererTests
         Assert.Empty(game.Errors);
     }
 
+    [IsolatedFact]
+    public void What_stands_still_in_front_of_a_large_solid_part_is_kept_with_it_yet_every_frame_looks_as_if_drawn_afresh()
+    {
+        using var folder = new TempFolder();
+
+        // Its solid part is three quarters of it each way, and lies at no whole pixel.
+        var green = Flat(folder, "green", (0, 255, 0, 255)) with { Solid = new(8, 8, 56, 56) };
+        (UiImage Still, SceneObject Mover, SceneObject Back) scene = (null!, null!, null!);
+        using var game = new GameDriver(firstScene: built =>
+        {
+            built.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
+            var canvas = Canvas.Cover(built.Root("Canvas")).Object;
+            Box(canvas, 0, new(1400, 2300)).Add(new UiImage { Sprite = HalfClear(folder) });
+
+            // Behind it something always moves, as the menu's clouds do, so that the layers at the back are never still.
+            var back = Box(canvas, 900, new(100, 100));
+            back.Add(new UiImage { Color = new(1, 1, 0) });
+            Box(canvas, 13.3f, new(901.3f, 1203.7f)).Add(new UiImage { Sprite = green });
+            var still = Box(canvas, 320, new(640, 240)).Add(new UiImage { Sprite = HalfClear(folder) });
+            Box(canvas, -60, new(600)).Add(new UiText { Text = "I", Style = new() { Size = 300, Display = true } });
+            var mover = Box(canvas, -300, new(200, 100));
+            mover.Add(new UiImage { Color = new(1, 1, 1) });
+
+            // Across the mover's way and drawn after it, so that it must not be kept while the mover moves.
+            Box(canvas, -330, new(100, 100)).Add(new UiImage { Sprite = HalfClear(folder) });
+
+            // Partly outside the solid part.
+            Box(canvas, 470, new(300, 120)).Add(new UiImage { Sprite = HalfClear(folder) });
+            scene = (still, mover, back);
+        });
+
+        // The mover moves for a hundred frames and then stands; the still picture changes its colour as the mover stops.
+        using var kept = new Photographer();
+        var held = new List<int>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            scene.Mover.LocalPosition = new(0, -300 + Math.Min(frame, 100), 0);
+            (scene.Still.Color, scene.Back.LocalPosition) = (frame < 100 ? new(1, 1, 1) : new(1, 1, 0), new(frame % 50 * 10, 900, 0));
+            game.Step();
+            kept.Save(game.Runtime, folder["kept.png"], (540, 960), false, 1, () => { });
+            held.Add(kept.HeldQuads);
+            if (frame is 0 or 99 or 100 or 199)
+            {
+                using (var fresh = new Photographer())
+                {
+                    fresh.Save(game.Runtime, folder["fresh.png"], (540, 960), false, 1, () => { });
+                }
+
+                Assert.InRange(MostDifferent(folder["kept.png"], folder["fresh.png"]), 0, 2);
+            }
+        }
+
+        // Nothing is kept before it has stood for some seconds; the picture whose colour changed, and the mover, only once
+        // they too have stood that long.
+        Assert.True(
+            held[..89].All(count => count == 0) && held[99] > 2 && held[100] < held[99] && held[199] > held[99],
+            string.Join(", ", held));
+        Assert.Empty(game.Errors);
+    }
+
     /// <summary>A picture 64 units square of red at half strength, so that whether it was blended shows.</summary>
-    private static unsafe Sprite HalfClear(TempFolder folder)
+    private static Sprite HalfClear(TempFolder folder) => Flat(folder, "half", (255, 0, 0, 128));
+
+    private static unsafe Sprite Flat(TempFolder folder, string name, (byte R, byte G, byte B, byte A) colour)
     {
         var surface = SDL_CreateSurface(64, 64, Tovarin.Desktop.Bitmap.Format);
-        SDL_FillSurfaceRect(surface, null, SDL_MapSurfaceRGBA(surface, 255, 0, 0, 128));
-        SDL_SavePNG(surface, folder["half.png"]);
+        SDL_FillSurfaceRect(surface, null, SDL_MapSurfaceRGBA(surface, colour.R, colour.G, colour.B, colour.A));
+        SDL_SavePNG(surface, folder[$"{name}.png"]);
         SDL_DestroySurface(surface);
         var whole = new Rect(0, 0, 64, 64);
-        return new("half", Texture.Decode(File.ReadAllBytes(folder["half.png"]))!, new(0, 1, 1, 0), whole, whole);
+        return new(name, Texture.Decode(File.ReadAllBytes(folder[$"{name}.png"]))!, new(0, 1, 1, 0), whole, whole);
+    }
+
+    /// <summary>The most that any channel of any pixel differs between two pictures of one size.</summary>
+    private static unsafe int MostDifferent(string first, string second)
+    {
+        var a = SDL_ConvertSurface(SDL_LoadPNG(first), Tovarin.Desktop.Bitmap.Format);
+        var b = SDL_ConvertSurface(SDL_LoadPNG(second), Tovarin.Desktop.Bitmap.Format);
+        var most = 0;
+        for (var y = 0; y < a->h; y++)
+        {
+            var rowA = (byte*)a->pixels + (y * a->pitch);
+            var rowB = (byte*)b->pixels + (y * b->pitch);
+            for (var x = 0; x < a->w * 4; x++)
+            {
+                most = Math.Max(most, Math.Abs(rowA[x] - rowB[x]));
+            }
+        }
+
+        SDL_DestroySurface(a);
+        SDL_DestroySurface(b);
+        return most;
     }
 
     private static SceneObject Box(SceneObject parent, float y, Vector2 size)

@@ -45,7 +45,7 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void A_covering_picture_shares_its_batch_with_nothing_before_or_after_it()
+    public void A_covering_picture_shares_its_batch_with_nothing_after_it_and_hides_all_before_it()
     {
         var clear = Solid with { Opaque = false };
         foreach (var (sprite, order) in new[] { (clear, 0), (Solid, 1), (Solid, 2), (clear, 3), (clear, 4) })
@@ -55,9 +55,49 @@ public sealed class DrawListTests : EngineTest
 
         Step();
 
-        Assert.Equal(
-            [(1, false), (1, true), (1, true), (2, false)],
-            Engine.DrawList.Batches.ToArray().Select(batch => (batch.Quads, batch.Covers)));
+        Assert.Equal([(1, true), (2, false)], Engine.DrawList.Batches.ToArray().Select(batch => (batch.Quads, batch.Covers)));
+    }
+
+    // Over the screen's middle, the framed picture's solid part runs from 380 to 700 pixels across and from 820 to 1100 down.
+    // A picture behind it at scale 1 is 400 by 200 pixels.
+    public static TheoryData<string, Vector3, float, float, float, int, float> Behind => new()
+    {
+        { "upright, over a corner of the solid part", new(-2, 1.5f, 0), 0, 1, 1, 2, (400 * 200) - (168 * 96) },
+        { "upright, and over its whole height", new(0, 0, 0), 0, 1, 1, 2, (400 * 200) - (320 * 200) },
+        { "upright, and wholly behind it", default, 0, 0.3f, 1, 0, 0 },
+        { "turned, and wholly behind it", default, 0.1f, 0.3f, 1, 0, 0 },
+        { "turned, and only partly behind it", new(-2, 1.5f, 0), 0.1f, 1, 1, 1, 400 * 200 },
+        { "upright, behind a picture that is faded", new(-2, 1.5f, 0), 0, 1, 0.99f, 1, 400 * 200 },
+        { "upright, and clear of it", new(-5, 5, 0), 0, 1, 1, 1, 400 * 200 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Behind))]
+    public void What_a_solid_part_hides_is_left_out_and_an_upright_picture_is_drawn_as_the_rest_of_it(
+        string why, Vector3 position, float turn, float scale, float frontAlpha, int quads, float area)
+    {
+        var back = new Texture("back", 100, 100, () => Stream.Null);
+        Picture(Framed with { Texture = back, Solid = default }, position, turn).Object.LocalScale = new(scale);
+        Image(Framed).Color = new(1, 1, 1, frontAlpha);
+        Step();
+
+        var drawn = Engine.DrawList.Batches.ToArray().Where(batch => batch.Texture == back)
+            .SelectMany(batch => Engine.DrawList.Vertices.Slice(batch.FirstQuad * 4, batch.Quads * 4).ToArray().Chunk(4)).ToArray();
+        Assert.True(drawn.Length == quads, $"{why}: {drawn.Length} quads");
+        Assert.Equal(area, drawn.Sum(Shoelace), 1);
+        if (turn == 0 && frontAlpha == 1)
+        {
+            // Each piece shows the part of the page that the whole picture showed there, and none lies over the solid part.
+            var (left, top) = (540 + (96 * position.X) - (200 * scale), 960 - (96 * position.Y) - (100 * scale));
+            var solid = new Rect(380, 820, 700, 1100);
+            Assert.All(drawn, piece =>
+            {
+                Assert.False(new Rect(piece[0].Position, piece[2].Position).Overlaps(solid), why);
+                Assert.All(piece, corner => Assert.True(
+                    Vector2.Distance(corner.Uv, (corner.Position - new Vector2(left, top)) / (new Vector2(400, 200) * scale)) < 1e-4f,
+                    $"{why}: {corner}"));
+            });
+        }
     }
 
     public static TheoryData<string, Sprite, float, float, float, bool> Parts => new()
@@ -154,6 +194,11 @@ public sealed class DrawListTests : EngineTest
     }
 
     private static float Area(Vector2 size) => MathF.Abs(size.X * size.Y);
+
+    private static float Shoelace(Vertex[] quad) =>
+        MathF.Abs(Enumerable.Range(0, 4).Sum(i => Cross(quad[i].Position, quad[(i + 1) % 4].Position))) / 2;
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
     private static SpriteRenderer Picture(Sprite sprite, Vector3 position, float turn)
     {

@@ -26,6 +26,7 @@ public static class MainMenuScene
         ThemeCards.Build(page, Box.Bottom(900, 600, 318), menu);
         PlayRow(page.Node("Play row", Box.Bottom(940, 200, 104)), menu);
         Links(page.Row("Links", Box.Bottom(1000, 84, 8), spacing: 10), menu);
+        MenuTower.Lanterns(page);
         if (Host.ShowsDebugControls)
         {
             DebugAdPanel.Build(page, menu);

@@ -8,15 +8,27 @@ internal static class MenuTower
 
     public static void Build(SceneObject page)
     {
-        var ridge = page.Node("Tower", new(Vector2.Zero, Vector2.UnitX, new(0, RidgeHeight), default));
+        var ridge = Ridge(page, "Tower");
         Bough(ridge.Node("Left", Box.Left(0, 0, -8, 40)), side: 1);
         Bough(ridge.Node("Right", Box.Right(0, 0, -8, -10)), side: -1);
         ridge.Drawing("menu/tower");
-        Lantern(ridge, side: -1);
-        Lantern(ridge, side: 1);
         ridge.Drawing("menu/hero", new(0, -2))
             .Moving((hero, time) => hero.LocalScale = new(1, 1 + 0.012f * MathF.Sin(time * 2.4f), 1));
     }
+
+    /// <summary>
+    /// After everything else that hangs on the tower. Nothing on it reaches them, and the renderer keeps the still front of
+    /// the tower as one picture only up to the first thing in it that moves.
+    /// </summary>
+    public static void Lanterns(SceneObject page)
+    {
+        var ridge = Ridge(page, "Lanterns");
+        Lantern(ridge, side: -1);
+        Lantern(ridge, side: 1);
+    }
+
+    private static SceneObject Ridge(SceneObject page, string name) =>
+        page.Node(name, new(Vector2.Zero, Vector2.UnitX, new(0, RidgeHeight), default));
 
     private static void Bough(SceneObject root, float side)
     {
