@@ -155,7 +155,7 @@ public sealed class RendererTests
             Box(canvas, 13.3f, new(901.3f, 1203.7f)).Add(new UiImage { Sprite = green });
             var still = Box(canvas, 320, new(640, 240)).Add(new UiImage { Sprite = HalfClear(folder) });
             Box(canvas, -60, new(600)).Add(new UiText { Text = "I", Style = new() { Size = 300, Display = true } });
-            var mover = Box(canvas, -300, new(200, 100));
+            var mover = Box(canvas, -320, new(200, 100));
             mover.Add(new UiImage { Color = new(1, 1, 1) });
 
             // Across the mover's way and drawn after it, so that it must not be kept while the mover moves.
@@ -166,12 +166,13 @@ public sealed class RendererTests
             scene = (still, mover, back);
         });
 
-        // The mover moves for a hundred frames and then stands; the still picture changes its colour as the mover stops.
+        // The mover jitters under the last box for a hundred frames and then stands; the still picture changes its colour as
+        // the mover stops.
         using var kept = new Photographer();
         var held = new List<int>();
         for (var frame = 0; frame < 200; frame++)
         {
-            scene.Mover.LocalPosition = new(0, -300 + Math.Min(frame, 100), 0);
+            scene.Mover.LocalPosition = new(Math.Min(frame, 100) % 7 * 3, -320, 0);
             (scene.Still.Color, scene.Back.LocalPosition) = (frame < 100 ? new(1, 1, 1) : new(1, 1, 0), new(frame % 50 * 10, 900, 0));
             game.Step();
             kept.Save(game.Runtime, folder["kept.png"], (540, 960), false, 1, () => { });

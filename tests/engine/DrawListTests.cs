@@ -124,6 +124,23 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void A_solid_part_that_its_clip_cuts_hides_nothing_that_is_drawn_within_another_clip()
+    {
+        // Where the clip cuts the solid part, its edge is wherever the clip's rounding to pixels puts it.
+        var back = new Texture("back", 100, 100, () => Stream.Null);
+        Picture(Framed with { Texture = back, Solid = default }, default, 0);
+        var view = Canvas.Cover(SceneObject.Create("canvas")).Object.Child("view");
+        view.Add(new UiRect { SizeDelta = new(300) });
+        var content = view.Child("content");
+        content.Add(new UiRect { SizeDelta = new(400) });
+        content.Add(new UiImage { Sprite = Framed });
+        view.Add(new ScrollView { Content = content.Rect! });
+        Step();
+
+        Assert.True(Engine.DrawList.Batches.ToArray() is [{ Quads: 1 } behind, { Covers: true }, ..] && behind.Texture == back);
+    }
+
+    [Fact]
     public void The_parts_of_a_picture_tile_it_and_each_shows_its_own_part_of_the_page()
     {
         Image(Framed);
