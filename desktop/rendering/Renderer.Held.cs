@@ -38,6 +38,7 @@ public sealed unsafe partial class Renderer
     private SDL_Rect _heldArea;
     private (int Width, int Height) _heldSize;
     private float _keptArea;
+    private Rect _coverArea;
 
     /// <summary>How many quads the last frame took from the held picture, the solid one among them.</summary>
     public int HeldQuads { get; private set; }
@@ -60,7 +61,7 @@ public sealed unsafe partial class Renderer
         }
 
         (_agesLast, _agesNow) = (_agesNow, _agesLast);
-        if (_heldNow.Count < 2 || _keptArea < LeastKeptShare * HeldArea(list, cover).Width * HeldArea(list, cover).Height)
+        if (_heldNow.Count < 2 || _keptArea < LeastKeptShare * _coverArea.Width * _coverArea.Height)
         {
             return;
         }
@@ -134,7 +135,7 @@ public sealed unsafe partial class Renderer
 
         _movers.Clear();
         _keptArea = 0;
-        var area = HeldArea(list, cover);
+        var area = _coverArea = HeldArea(list, cover);
         for (var i = cover + 1; i < batches.Length; i++)
         {
             var batch = batches[i];
@@ -298,9 +299,7 @@ public sealed unsafe partial class Renderer
 
     /// <summary>What the solid quad of this batch covers, in pixels of the game's screen with y down.</summary>
     private static Rect HeldArea(DrawList list, int batch) =>
-        Quad.Bounds(list.Vertices.Slice(list.Batches[batch].FirstQuad * 4, 4)).Intersect(YDown(list.Batches[batch].Clip));
-
-    private static Rect YDown(Rect clip) => new(clip.Left, Screen.Size.Y - clip.Top, clip.Right, Screen.Size.Y - clip.Bottom);
+        Quad.Bounds(list.Vertices.Slice(list.Batches[batch].FirstQuad * 4, 4)).Intersect(Quad.ClipOf(list.Batches[batch]));
 
     /// <summary>A quad of the draw list, with what it is drawn from and within.</summary>
     private readonly record struct HeldQuad(Texture? Texture, Rect Clip, Vertex A, Vertex B, Vertex C, Vertex D)

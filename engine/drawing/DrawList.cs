@@ -99,7 +99,7 @@ public sealed class DrawList
         var batches = Batches;
         for (var i = 1; i < batches.Length; i++)
         {
-            if (batches[i] is { Covers: true, Quads: 1 } cover && Hider.Of(Vertices.Slice(cover.FirstQuad * 4, 4), cover.Clip, i) is { } hider)
+            if (batches[i] is { Covers: true, Quads: 1 } cover && Hider.Of(Vertices.Slice(cover.FirstQuad * 4, 4), cover, i) is { } hider)
             {
                 _hiders.Add(hider);
             }
@@ -138,7 +138,7 @@ public sealed class DrawList
     private void Cut(ReadOnlySpan<Vertex> quad, int index, Batch batch)
     {
         var bounds = Quad.Bounds(quad);
-        var seen = bounds.Intersect(Hider.YDown(batch.Clip));
+        var seen = bounds.Intersect(Quad.ClipOf(batch));
         var pieces = (Span<Rect>)stackalloc Rect[MostPieces];
         pieces[0] = bounds;
         var count = 1;
@@ -331,7 +331,7 @@ public sealed class DrawList
         /// <summary>Smaller ones hide too little to be worth a look at every quad behind them.</summary>
         private const float LeastSide = 64;
 
-        public static Hider? Of(ReadOnlySpan<Vertex> quad, Rect clip, int batch)
+        public static Hider? Of(ReadOnlySpan<Vertex> quad, Batch cover, int batch)
         {
             if (!Quad.IsUpright(quad))
             {
@@ -339,13 +339,11 @@ public sealed class DrawList
             }
 
             var bounds = Quad.Bounds(quad);
-            var area = bounds.Intersect(YDown(clip));
-            return area.Width >= LeastSide && area.Height >= LeastSide ? new(batch, area, clip, area == bounds) : null;
+            var area = bounds.Intersect(Quad.ClipOf(cover));
+            return area.Width >= LeastSide && area.Height >= LeastSide ? new(batch, area, cover.Clip, area == bounds) : null;
         }
 
         // Where the clip cuts it, the edge falls where the clip's own rounding puts it, which only the same clip matches.
         public bool Hides(Rect clip) => InsideClip || clip == Clip;
-
-        public static Rect YDown(Rect clip) => new(clip.Left, Screen.Size.Y - clip.Top, clip.Right, Screen.Size.Y - clip.Bottom);
     }
 }

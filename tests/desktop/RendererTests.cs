@@ -31,13 +31,11 @@ public sealed class RendererTests
         foreach (var height in (int[])[960, 1920])
         {
             game.SavePicture(folder["second.png"], height);
-            (int X, int Y, Vector3 Colour)[] expected =
+            AssertColours(folder["second.png"],
             [
                 (0, 600, new(128, 0, 127)), (0, 300, new(0, 255, 0)), (120, 300, new(0, 0, 255)),
                 (0, -100, new(255)), (100, -100, new(0, 0, 255)), (0, -670, new(0, 255, 0)),
-            ];
-            Assert.All(expected, spot =>
-                Assert.InRange((ColourAt(folder["second.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
+            ]);
         }
 
         Assert.Empty(game.Errors);
@@ -71,13 +69,11 @@ public sealed class RendererTests
             scene.Mover.LocalPosition = new(0, y, 0);
             game.Step();
             game.SavePicture(folder[$"{shots++}.png"]);
-            (int X, int Y, Vector3 Colour)[] expected =
+            AssertColours(folder[$"{shots - 1}.png"],
             [
                 (0, 600, back * 255), (0, 300, new(0, 255, 0)), (120, 300, new(0, 0, 255)), (0, -100, new(255)),
                 (0, y, new(255)), (0, last == y ? -850 : last, new(0, 0, 255)),
-            ];
-            Assert.All(expected, spot =>
-                Assert.InRange((ColourAt(folder[$"{shots - 1}.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
+            ]);
             last = y;
         }
 
@@ -103,10 +99,8 @@ public sealed class RendererTests
         game.SavePicture(folder["screen.png"]);
 
         // The small one in front is blended over the large one, from the same page.
-        (int X, int Y, Vector3 Colour)[] expected =
-            [(-500, 900, new(128, 0, blue)), (500, -900, new(128, 0, blue)), (0, 0, new(192, 0, blue / 2))];
-        Assert.All(expected, spot =>
-            Assert.InRange((ColourAt(folder["screen.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
+        AssertColours(folder["screen.png"],
+            [(-500, 900, new(128, 0, blue)), (500, -900, new(128, 0, blue)), (0, 0, new(192, 0, blue / 2))]);
         Assert.Empty(game.Errors);
     }
 
@@ -128,10 +122,8 @@ public sealed class RendererTests
         });
         game.SavePicture(folder["screen.png"]);
 
-        (int X, int Y, Vector3 Colour)[] expected =
-            [(0, 0, new(red, 0, blue)), (200, -200, new(red, 0, blue)), (-400, 0, new(128, 0, 127)), (0, 400, new(128, 0, 127))];
-        Assert.All(expected, spot =>
-            Assert.InRange((ColourAt(folder["screen.png"], spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
+        AssertColours(folder["screen.png"],
+            [(0, 0, new(red, 0, blue)), (200, -200, new(red, 0, blue)), (-400, 0, new(128, 0, 127)), (0, 400, new(128, 0, 127))]);
         Assert.Empty(game.Errors);
     }
 
@@ -236,6 +228,10 @@ public sealed class RendererTests
         box.Add(new UiRect { SizeDelta = size });
         return box;
     }
+
+    /// <summary>Each spot, counted in canvas units from the middle with y up, has its colour to within 3 levels.</summary>
+    private static void AssertColours(string file, (int X, int Y, Vector3 Colour)[] spots) =>
+        Assert.All(spots, spot => Assert.InRange((ColourAt(file, spot.X, spot.Y) - spot.Colour).Length(), 0, 3));
 
     /// <summary>The colour at a point that is counted in canvas units from the middle, y up.</summary>
     private static unsafe Vector3 ColourAt(string file, int x, int y)
