@@ -42,11 +42,6 @@ public sealed class ArtSet
             shapes[reader.ReadString()] = ReadAll(reader, _ => new Vector2(reader.ReadSingle(), reader.ReadSingle()));
         }
 
-        if (shapes.TryGetValue(Sprite.FillShape, out var fill))
-        {
-            frames = [.. frames.Select(frame => frame with { Fill = fill })];
-        }
-
         return new(name, frames, duration, loops, shapes);
     }
 

@@ -37,7 +37,6 @@ public sealed class Texture(string Set, int Width, int Height, Func<Stream> Open
 /// <param name="Opaque">Every pixel of it is solid.</param>
 /// <param name="Solid">A part of the ink that is solid however it is filtered, as large as one rectangle can be; may be empty.</param>
 /// <param name="Hole">Likewise a part that stays clear however it is filtered.</param>
-/// <param name="Fill">Quads, four corners each, that hold all of its ink; drawn in place of the whole when there are any.</param>
 public sealed record Sprite(
     string Name,
     Texture Texture,
@@ -47,12 +46,8 @@ public sealed record Sprite(
     Insets Border = default,
     bool Opaque = false,
     Rect Solid = default,
-    Rect Hole = default,
-    Vector2[]? Fill = null)
+    Rect Hole = default)
 {
-    /// <summary>The shape that a drawing marks as its <see cref="Fill"/>.</summary>
-    public const string FillShape = "fill";
-
     /// <summary>Design units to a world unit.</summary>
     public const float UnitsPerWorldUnit = 48;
 

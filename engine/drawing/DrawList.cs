@@ -55,10 +55,6 @@ public sealed class DrawList
         {
             Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color, covers: true);
         }
-        else if (sprite.Fill is { Length: > 0 } fill)
-        {
-            AddFill(sprite, fill, toScreen, color);
-        }
         else if (splitsSolid && color.W >= 1 && IsLarge(sprite.Solid, toScreen, LeastSolidSide))
         {
             AddAround(sprite, sprite.Solid, toScreen, color, drawsMiddle: true);
@@ -86,6 +82,28 @@ public sealed class DrawList
         _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Top), yDown), color, new(uv.Right, uv.Top)));
         _vertices.Add(new(Vector2.Transform(new(quad.Right, quad.Bottom), yDown), color, new(uv.Right, uv.Bottom)));
         _vertices.Add(new(Vector2.Transform(new(quad.Left, quad.Bottom), yDown), color, new(uv.Left, uv.Bottom)));
+    }
+
+    /// <summary>A quad of flat colour, convex, whose corners each take their own share of the colour, for light that fades.</summary>
+    internal void AddShaded(ReadOnlySpan<Vector2> corners, ReadOnlySpan<float> shares, in Matrix3x2 toScreen, Vector4 color)
+    {
+        var (min, max) = (corners[0], corners[0]);
+        foreach (var corner in corners[1..4])
+        {
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        }
+
+        if (!Shows(new(min, max), toScreen, color))
+        {
+            return;
+        }
+
+        Extend(null, covers: false);
+        var yDown = ToYDown(toScreen);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            _vertices.Add(new(Vector2.Transform(corners[corner], yDown), color * shares[corner], default));
+        }
     }
 
     /// <summary>
@@ -252,25 +270,6 @@ public sealed class DrawList
         else
         {
             _batches.Add(new(texture, Clip, _vertices.Count / 4, 1, covers));
-        }
-    }
-
-    private void AddFill(Sprite sprite, Vector2[] fill, in Matrix3x2 toScreen, Vector4 color)
-    {
-        if (!Shows(sprite.Ink, toScreen, color))
-        {
-            return;
-        }
-
-        var yDown = ToYDown(toScreen);
-        for (var corner = 0; corner < fill.Length / 4 * 4; corner++)
-        {
-            if (corner % 4 == 0)
-            {
-                Extend(sprite.Texture, covers: false);
-            }
-
-            _vertices.Add(new(Vector2.Transform(fill[corner], yDown), color, UvOf(sprite, fill[corner])));
         }
     }
 

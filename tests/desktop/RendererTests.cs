@@ -42,6 +42,41 @@ public sealed class RendererTests
     }
 
     [IsolatedFact]
+    public void Rays_are_lit_along_their_middles_fade_out_to_the_rim_leave_their_gaps_dark_and_turn_with_their_object()
+    {
+        using var folder = new TempFolder();
+        SceneObject rays = null!;
+        using var game = new GameDriver(firstScene: scene =>
+        {
+            scene.Root("Camera").Add(new Camera { Background = new(0, 0, 0) });
+            rays = Box(Canvas.Cover(scene.Root("Canvas")).Object, 0, new(1400, 1000));
+            rays.Add(new UiRays { Color = new(1, 0.5f, 1) });
+        });
+
+        // The largest circle inside has a radius of 500. Rays lie along the axes and every 30 degrees between, each 15 wide.
+        foreach (var turn in (float[])[0, 15])
+        {
+            rays.LocalRotation = Turn.Flat(turn);
+            game.Step();
+            game.SavePicture(folder[$"{turn}.png"]);
+            AssertColours(folder[$"{turn}.png"],
+            [
+                Spot(turn, 100, 0.8f), Spot(turn, 200, 0.6f), Spot(turn + 5.5f, 200, 0.6f), Spot(turn - 5.5f, 200, 0.6f),
+                Spot(turn + 90, 300, 0.4f), Spot(turn + 210, 350, 0.3f), Spot(turn, 520, 0),
+                Spot(turn + 10, 200, 0), Spot(turn - 10, 200, 0), Spot(turn + 15, 100, 0), Spot(turn + 45, 300, 0),
+            ]);
+        }
+
+        Assert.Empty(game.Errors);
+
+        static (int, int, Vector3) Spot(float degrees, float distance, float light)
+        {
+            var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+            return ((int)MathF.Round(cos * distance), (int)MathF.Round(sin * distance), new Vector3(1, 0.5f, 1) * light * 255);
+        }
+    }
+
+    [IsolatedFact]
     public void Layers_that_stand_still_are_drawn_once_yet_what_moves_or_changes_among_them_shows_where_it_is_now()
     {
         using var folder = new TempFolder();

@@ -183,25 +183,6 @@ public sealed class DrawListTests : EngineTest
         }
     }
 
-    [Fact]
-    public void A_picture_that_marks_where_it_is_drawn_is_drawn_as_those_quads_each_with_its_own_part_of_the_page()
-    {
-        // Two quads in the left half of the picture, and a stray point that makes no quad.
-        Vector2[] fill =
-        [
-            new(-100, -100), new(0, -100), new(0, 0), new(-100, 0),
-            new(-100, 0), new(0, 0), new(0, 100), new(-100, 100),
-            new(50, 50),
-        ];
-        Picture(Framed with { Ink = new(-100, -100, 100, 100), Fill = fill }, default, 0);
-        Step();
-
-        Assert.True(Engine.DrawList.Batches is [{ Quads: 2, Covers: false }]);
-        var corners = Engine.DrawList.Vertices.ToArray();
-        Assert.Equal([new(0, 1), new(0.5f, 1), new(0.5f, 0.5f), new(0, 0.5f)], corners[..4].Select(corner => corner.Uv));
-        Assert.Equal(new Vector2(0, -200), corners[4].Position - corners[0].Position);
-    }
-
     // On a canvas as large as the screen, a box of 400 units is 400 pixels.
     private static UiImage Image(Sprite sprite)
     {

@@ -64,6 +64,6 @@ public static class Pieces
         target.Rect!.Opacity = Blend.Clamp(target.Rect.Opacity + (hidden() ? -5 : 8) * Clock.UnscaledDelta));
 
     /// <summary>A sunburst that turns slowly, to put behind something precious.</summary>
-    public static SceneObject Sunburst(this SceneObject parent, Box box, Color tint) =>
-        parent.Picture("ui/kit/rays", box, tint).Object.Moving((rays, time) => rays.LocalRotation = Turn.Flat(time * -14)).Object;
+    public static SceneObject Sunburst(this SceneObject parent, Box box, Color tint) => parent.Node("Rays", box)
+        .Add(new UiRays { Color = tint }).Object.Moving((rays, time) => rays.LocalRotation = Turn.Flat(time * -14)).Object;
 }
