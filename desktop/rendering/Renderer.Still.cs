@@ -8,8 +8,9 @@ namespace Tovarin.Desktop;
 // frame then copies in without blending. On the menu that is every layer but the logo.
 public sealed unsafe partial class Renderer
 {
-    // A single still batch is most often the sky alone, which costs no more to draw than its picture would to copy.
-    private const int LeastStillBatches = 2;
+    // A single still picture, such as the view behind the menu, costs no more to draw than a copy of it would, and flat
+    // colour costs next to nothing.
+    private const int LeastStillPictures = 2;
 
     private Vertex[] _lastVertices = [];
     private Batch[] _lastBatches = [];
@@ -20,6 +21,9 @@ public sealed unsafe partial class Renderer
     private SDL_Texture* _still;
     private (int Width, int Height) _stillSize;
     private int _stillBatches;
+
+    /// <summary>How many batches, from the back, the last frame took from the still picture.</summary>
+    public int StillBatches => _stillBatches;
 
     /// <summary>Whether drawing this runtime would give the very picture that was drawn last.</summary>
     public bool IsUnchanged(Runtime runtime)
@@ -56,6 +60,17 @@ public sealed unsafe partial class Renderer
         return count;
     }
 
+    private static int CountPictures(ReadOnlySpan<Batch> batches)
+    {
+        var count = 0;
+        foreach (var batch in batches)
+        {
+            count += batch.Texture is null ? 0 : 1;
+        }
+
+        return count;
+    }
+
     private void Remember(DrawList list, (int Width, int Height) size, bool complete)
     {
         if (_lastVertices.Length < list.Vertices.Length)
@@ -77,7 +92,8 @@ public sealed unsafe partial class Renderer
     private int DrawStill(DrawList list, in Letterbox box, (int Width, int Height) size)
     {
         var still = CountStill(list, size);
-        if (still < LeastStillBatches || (still != _stillBatches && !PaintStill(list, box, size, still)))
+        if (CountPictures(list.Batches[..still]) < LeastStillPictures
+            || (still != _stillBatches && !PaintStill(list, box, size, still)))
         {
             _stillBatches = 0;
             return 0;

@@ -53,7 +53,7 @@ public sealed class DrawList
     {
         if (color.W >= 1 && sprite.Opaque && Covers(sprite, toScreen))
         {
-            Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color, covers: true);
+            AddCover(sprite, toScreen, color);
         }
         else if (splitsSolid && color.W >= 1 && IsLarge(sprite.Solid, toScreen, LeastSolidSide))
         {
@@ -87,13 +87,20 @@ public sealed class DrawList
     /// <summary>A quad of flat colour, convex, whose corners each take their own share of the colour, for light that fades.</summary>
     internal void AddShaded(ReadOnlySpan<Vector2> corners, ReadOnlySpan<float> shares, in Matrix3x2 toScreen, Vector4 color)
     {
+        Span<Vector4> colors = [color * shares[0], color * shares[1], color * shares[2], color * shares[3]];
+        AddFlat(corners, colors, toScreen);
+    }
+
+    /// <summary>A convex quad of flat colour, each corner of its own colour, which changes evenly in between.</summary>
+    private void AddFlat(ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector4> colors, in Matrix3x2 toScreen)
+    {
         var (min, max) = (corners[0], corners[0]);
         foreach (var corner in corners[1..4])
         {
             (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
         }
 
-        if (!Shows(new(min, max), toScreen, color))
+        if (colors[..4].IndexOfAnyExcept(Vector4.Zero) < 0 || !Shows(new(min, max), toScreen, Vector4.One))
         {
             return;
         }
@@ -102,7 +109,30 @@ public sealed class DrawList
         var yDown = ToYDown(toScreen);
         for (var corner = 0; corner < 4; corner++)
         {
-            _vertices.Add(new(Vector2.Transform(corners[corner], yDown), color * shares[corner], default));
+            _vertices.Add(new(Vector2.Transform(corners[corner], yDown), colors[corner], default));
+        }
+    }
+
+    /// <summary>
+    /// A solid picture as large as the clip. Its sky is drawn as flat colour, after the rest of it, which it does not overlap:
+    /// so the picture keeps its place as the first batch, and the rasteriser reads no texture for the sky. A narrow sky is
+    /// not worth a batch of its own.
+    /// </summary>
+    private void AddCover(Sprite sprite, in Matrix3x2 toScreen, Vector4 color)
+    {
+        if (sprite.Sky is not [.., var last] sky || !IsLarge(sprite.Ink with { Bottom = last.Y }, toScreen, LeastHoleSide))
+        {
+            Add(sprite.Texture, sprite.Ink, sprite.Uv, toScreen, color, covers: true);
+            return;
+        }
+
+        AddPart(sprite, sprite.Ink with { Top = last.Y }, toScreen, color, covers: true);
+        var (left, right) = (sprite.Ink.Left, sprite.Ink.Right);
+        for (var i = 1; i < sky.Length; i++)
+        {
+            var (above, below) = (sky[i - 1], sky[i]);
+            var (top, bottom) = (above.Colour.Premultiplied() * color, below.Colour.Premultiplied() * color);
+            AddFlat([new(left, above.Y), new(right, above.Y), new(right, below.Y), new(left, below.Y)], [top, top, bottom, bottom], toScreen);
         }
     }
 

@@ -77,6 +77,60 @@ public sealed class RendererTests
     }
 
     [IsolatedFact]
+    public void A_solid_picture_looks_the_same_with_its_sky_drawn_as_flat_colour_as_when_it_is_drawn_whole()
+    {
+        // A stretched sprite is drawn in nine parts, never whole.
+        var skies = Art.Names.Select(Art.Sprite).Where(sprite => sprite is { Sky: not null, Border: var border } && border == default).ToList();
+        Assert.NotEmpty(skies);
+        using var folder = new TempFolder();
+        (UiImage View, UiImage Box) scene = (null!, null!);
+        using var game = new GameDriver(firstScene: built =>
+        {
+            built.Root("Camera").Add(new Camera { Background = new(0, 0, 0) });
+            var canvas = Canvas.Cover(built.Root("Canvas")).Object;
+            scene = (Box(canvas, 0, new(1200, 2100)).Add(new UiImage { Fit = ImageFit.Cover }), Box(canvas, -600, new(200, 200)).Add(new UiImage { Color = Color.Clear }));
+        });
+
+        var (flat, both) = (0, (Sprite?)null);
+        foreach (var sprite in skies)
+        {
+            foreach (var (name, shown) in (ReadOnlySpan<(string, Sprite)>)[("sky", sprite), ("whole", sprite with { Sky = null })])
+            {
+                scene.View.Sprite = shown;
+                game.Step();
+                game.SavePicture(folder[$"{name}.png"]);
+                Assert.NotEqual(Vector3.Zero, ColourAt(folder[$"{name}.png"], 0, 900));
+                // Whatever is not drawn from the page is drawn flat; drawn whole, the picture is one solid quad.
+                var batches = game.Runtime.DrawList.Batches.ToArray();
+                Assert.True(name == "sky" ? batches.All(batch => batch is { Covers: true, Quads: 1 } or { Texture: null }) : batches is [{ Covers: true, Quads: 1 }], sprite.Name);
+                flat += batches.Count(batch => batch.Texture is null);
+                both = batches is [{ Covers: true }, { Texture: null }] ? sprite : both;
+            }
+
+            Assert.InRange(MostDifferent(folder["sky.png"], folder["whole.png"]), 0, 2);
+        }
+
+        Assert.NotEqual(0, flat);
+        Assert.NotNull(both);
+
+        // The picture and its sky cost no more to draw than their copy would; with one more picture in front, they are kept.
+        (scene.View.Sprite, scene.Box.Color) = (both, Color.White);
+        using var photographer = new Photographer();
+        var still = new List<int>();
+        var half = HalfClear(folder);
+        foreach (var shown in (Sprite?[])[null, null, null, half, half, half])
+        {
+            scene.Box.Sprite = shown;
+            game.Step();
+            photographer.Save(game.Runtime, folder["still.png"], (540, 960), false, 1, () => { });
+            still.Add(photographer.StillBatches);
+        }
+
+        Assert.Equal([0, 0, 0, 0, 3, 3], still);
+        Assert.Empty(game.Errors);
+    }
+
+    [IsolatedFact]
     public void Layers_that_stand_still_are_drawn_once_yet_what_moves_or_changes_among_them_shows_where_it_is_now()
     {
         using var folder = new TempFolder();
@@ -85,7 +139,7 @@ public sealed class RendererTests
         {
             built.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
             var canvas = Canvas.Cover(built.Root("Canvas")).Object;
-            var back = Box(canvas, 600, new(1080, 200)).Add(new UiImage { Color = new(1, 0, 0) });
+            var back = Box(canvas, 600, new(1080, 200)).Add(new UiImage { Sprite = Flat(folder, "white", (255, 255, 255, 255)), Color = new(1, 0, 0) });
             var view = Box(canvas, 300, new(200, 200));
             var content = Box(view, 0, new(1080, 200));
             content.Add(new UiImage { Color = new(0, 1, 0) });

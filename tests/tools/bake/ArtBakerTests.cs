@@ -105,6 +105,57 @@ public sealed class ArtBakerTests : IDisposable
     }
 
     [Fact]
+    public void The_rows_at_the_top_of_a_solid_picture_that_are_each_of_one_colour_are_its_sky_as_the_few_stops_that_give_them()
+    {
+        // A gradient that turns at its middle, with a dot below that ends the sky; the same with a dot in its top row; and a
+        // picture that is not solid.
+        const string Sky = """
+            <defs><linearGradient id="sky" x2="0" y2="1">
+              <stop offset="0" stop-color="#204080"/><stop offset="0.5" stop-color="#f0a040"/><stop offset="1" stop-color="#40c0ff"/>
+            </linearGradient></defs>
+            <rect x="-8" y="-8" width="40" height="48" fill="url(#sky)"/>
+            """;
+        Draw("set/dawn", "", Sky + """<rect x="10" y="32" width="2" height="2" fill="#fff"/>""");
+        Draw("set/dotted", "", Sky + """<rect x="10" y="-8" width="2" height="2" fill="#fff"/>""");
+        Draw("set/glass", "", """<rect x="-8" y="-8" width="40" height="48" fill="#fff" opacity=".99"/>""");
+
+        var clips = Bake().Clips;
+
+        var dawn = clips["set/dawn"].Frames[0];
+        var sky = Assert.IsType<SkyStop[]>(dawn.Sky);
+        Assert.InRange(sky.Length, 3, 5);
+        Assert.Equal(dawn.Ink.Top, sky[0].Y, 0.01f);
+        Assert.Equal(-32 + (4 / Sprite.CanvasUnitsPerUnit), sky[^1].Y, 0.3f);
+        Assert.All(Rows(dawn).Where(row => row.Y > sky[^1].Y), row => Assert.InRange(Distance(row.Pixel, At(sky, row.Y)), 0, 2));
+        Assert.Null(clips["set/dotted"].Frames[0].Sky);
+        Assert.Null(clips["set/glass"].Frames[0].Sky);
+
+        static Color At(SkyStop[] sky, float y)
+        {
+            var below = Array.FindIndex(sky, stop => stop.Y <= y);
+            var (a, b) = (sky[Math.Max(below - 1, 0)], sky[Math.Max(below, 1)]);
+            return Color.Lerp(a.Colour, b.Colour, (a.Y - y) / (a.Y - b.Y));
+        }
+
+        // Each row of the sprite on its page, with the height of its middle.
+        static IEnumerable<(float Y, uint Pixel)> Rows(Sprite sprite)
+        {
+            var (width, height) = (sprite.Texture.Width, sprite.Texture.Height);
+            var page = new uint[width * height];
+            AtlasPage.OpenPixels(sprite.Texture.Open(), halfSize: false).ReadExactly(MemoryMarshal.AsBytes(page.AsSpan()));
+            var (top, bottom) = (Math.Min(sprite.Uv.Top, sprite.Uv.Bottom) * height, Math.Max(sprite.Uv.Top, sprite.Uv.Bottom) * height);
+            return from row in Enumerable.Range((int)MathF.Ceiling(top), (int)(bottom - MathF.Ceiling(top)))
+                   select (sprite.Ink.Top - ((row + 0.5f - top) / (bottom - top) * sprite.Ink.Height),
+                       page[(row * width) + (int)(sprite.Uv.Left * width) + 1]);
+        }
+
+        static float Distance(uint pixel, Color colour) => new[]
+        {
+            (pixel & 0xff) - (colour.R * 255), ((pixel >> 8) & 0xff) - (colour.G * 255), ((pixel >> 16) & 0xff) - (colour.B * 255),
+        }.Max(MathF.Abs);
+    }
+
+    [Fact]
     public void Only_what_changed_is_baked_again_and_a_changed_part_counts()
     {
         Draw("set/_parts", "", """<rect id="part" width="8" height="8"/>""");

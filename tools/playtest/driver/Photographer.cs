@@ -31,6 +31,8 @@ public sealed unsafe class Photographer : IDisposable
     /// <summary>How many quads the last picture took from what the renderer keeps of the frames before it.</summary>
     public int HeldQuads => _renderer.HeldQuads;
 
+    public int StillBatches => _renderer.StillBatches;
+
     /// <summary>Saves one or more frames in rows, as one picture. The game is advanced between them.</summary>
     public void Save(Runtime runtime, string file, (int Width, int Height) size, bool colliders, int frames, Action advance)
     {

@@ -62,6 +62,11 @@ public sealed class IndexWriter(Stream stream, Atlas atlas) : BinaryWriter(strea
         Write(cutout.IsOpaque);
         WriteUpright(cutout.Solid);
         WriteUpright(cutout.Hole);
+        WriteAll(cutout.Sky, stop =>
+        {
+            Write(-stop.Y);
+            Write(stop.Colour);
+        });
     }
 
     private void WriteUpright(SKRect rect) => WriteNumbers(rect.Left, -rect.Bottom, rect.Right, -rect.Top);
