@@ -105,6 +105,10 @@ public sealed class RendererTests
                 Assert.True(name == "sky" ? batches.All(batch => batch is { Covers: true, Quads: 1 } or { Texture: null }) : batches is [{ Covers: true, Quads: 1 }], sprite.Name);
                 flat += batches.Count(batch => batch.Texture is null);
                 both = batches is [{ Covers: true }, { Texture: null }] ? sprite : both;
+
+                // The sky is not drawn from the page as well.
+                var quads = game.Runtime.DrawList.Vertices.ToArray().Chunk(4).Select(quad => Quad.Bounds(quad)).ToArray();
+                Assert.All(quads[1..], sky => Assert.False(batches[0].Covers && quads[0].Overlaps(sky)));
             }
 
             Assert.InRange(MostDifferent(folder["sky.png"], folder["whole.png"]), 0, 2);
