@@ -132,7 +132,8 @@ public sealed class DrawList
         {
             var (above, below) = (sky[i - 1], sky[i]);
             var (top, bottom) = (above.Colour.Premultiplied() * color, below.Colour.Premultiplied() * color);
-            AddFlat([new(left, above.Y), new(right, above.Y), new(right, below.Y), new(left, below.Y)], [top, top, bottom, bottom], toScreen);
+            AddFlat(
+                [new(left, above.Y), new(right, above.Y), new(right, below.Y), new(left, below.Y)], [top, top, bottom, bottom], toScreen);
         }
     }
 

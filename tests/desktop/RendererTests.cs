@@ -80,7 +80,8 @@ public sealed class RendererTests
     public void A_solid_picture_looks_the_same_with_its_sky_drawn_as_flat_colour_as_when_it_is_drawn_whole()
     {
         // A stretched sprite is drawn in nine parts, never whole.
-        var skies = Art.Names.Select(Art.Sprite).Where(sprite => sprite is { Sky: not null, Border: var border } && border == default).ToList();
+        var skies = Art.Names.Select(Art.Sprite)
+            .Where(sprite => sprite is { Sky: not null, Border: var border } && border == default).ToList();
         Assert.NotEmpty(skies);
         using var folder = new TempFolder();
         (UiImage View, UiImage Box) scene = (null!, null!);
@@ -88,7 +89,9 @@ public sealed class RendererTests
         {
             built.Root("Camera").Add(new Camera { Background = new(0, 0, 0) });
             var canvas = Canvas.Cover(built.Root("Canvas")).Object;
-            scene = (Box(canvas, 0, new(1200, 2100)).Add(new UiImage { Fit = ImageFit.Cover }), Box(canvas, -600, new(200, 200)).Add(new UiImage { Color = Color.Clear }));
+            scene = (
+                Box(canvas, 0, new(1200, 2100)).Add(new UiImage { Fit = ImageFit.Cover }),
+                Box(canvas, -600, new(200, 200)).Add(new UiImage { Color = Color.Clear }));
         });
 
         var (flat, both) = (0, (Sprite?)null);
@@ -100,9 +103,14 @@ public sealed class RendererTests
                 game.Step();
                 game.SavePicture(folder[$"{name}.png"]);
                 Assert.NotEqual(Vector3.Zero, ColourAt(folder[$"{name}.png"], 0, 900));
+
                 // Whatever is not drawn from the page is drawn flat; drawn whole, the picture is one solid quad.
                 var batches = game.Runtime.DrawList.Batches.ToArray();
-                Assert.True(name == "sky" ? batches.All(batch => batch is { Covers: true, Quads: 1 } or { Texture: null }) : batches is [{ Covers: true, Quads: 1 }], sprite.Name);
+                Assert.True(
+                    name == "sky"
+                        ? batches.All(batch => batch is { Covers: true, Quads: 1 } or { Texture: null })
+                        : batches is [{ Covers: true, Quads: 1 }],
+                    sprite.Name);
                 flat += batches.Count(batch => batch.Texture is null);
                 both = batches is [{ Covers: true }, { Texture: null }] ? sprite : both;
 
@@ -143,7 +151,8 @@ public sealed class RendererTests
         {
             built.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
             var canvas = Canvas.Cover(built.Root("Canvas")).Object;
-            var back = Box(canvas, 600, new(1080, 200)).Add(new UiImage { Sprite = Flat(folder, "white", (255, 255, 255, 255)), Color = new(1, 0, 0) });
+            var white = Flat(folder, "white", (255, 255, 255, 255));
+            var back = Box(canvas, 600, new(1080, 200)).Add(new UiImage { Sprite = white, Color = new(1, 0, 0) });
             var view = Box(canvas, 300, new(200, 200));
             var content = Box(view, 0, new(1080, 200));
             content.Add(new UiImage { Color = new(0, 1, 0) });

@@ -143,7 +143,8 @@ public sealed class ArtBakerTests : IDisposable
             var (width, height) = (sprite.Texture.Width, sprite.Texture.Height);
             var page = new uint[width * height];
             AtlasPage.OpenPixels(sprite.Texture.Open(), halfSize: false).ReadExactly(MemoryMarshal.AsBytes(page.AsSpan()));
-            var (top, bottom) = (Math.Min(sprite.Uv.Top, sprite.Uv.Bottom) * height, Math.Max(sprite.Uv.Top, sprite.Uv.Bottom) * height);
+            var (top, bottom) =
+                (Math.Min(sprite.Uv.Top, sprite.Uv.Bottom) * height, Math.Max(sprite.Uv.Top, sprite.Uv.Bottom) * height);
             return from row in Enumerable.Range((int)MathF.Ceiling(top), (int)(bottom - MathF.Ceiling(top)))
                    select (sprite.Ink.Top - ((row + 0.5f - top) / (bottom - top) * sprite.Ink.Height),
                        page[(row * width) + (int)(sprite.Uv.Left * width) + 1]);

@@ -75,14 +75,17 @@ public sealed record Cutout(Pixels Pixels, SKRect Ink)
             }
         }
 
-        // The first and the last stop lie on the edges of the sky, the rest in the middle of their rows; the colours at the edges
-        // carry on half a row from the rows next to them.
+        // The first and the last stop lie on the edges of the sky, the rest in the middle of their rows; the colours at the
+        // edges carry on half a row from the rows next to them.
         stops.Add(rows - 1);
         var unit = ink.Height / pixels.Height;
-        return [.. stops.Select((row, i) =>
-            i == 0 ? new SkyStop(ink.Top, Lerp(pixels.Row(0)[0], pixels.Row(1)[0], -0.5f))
-            : i == stops.Count - 1 ? new SkyStop(ink.Top + (unit * rows), Lerp(pixels.Row(rows - 2)[0], pixels.Row(rows - 1)[0], 1.5f))
-            : new SkyStop(ink.Top + (unit * (row + 0.5f)), pixels.Row(row)[0]))];
+        return [.. stops.Select((row, i) => i switch
+        {
+            0 => new SkyStop(ink.Top, Lerp(pixels.Row(0)[0], pixels.Row(1)[0], -0.5f)),
+            _ when i == stops.Count - 1 =>
+                new SkyStop(ink.Top + (unit * rows), Lerp(pixels.Row(rows - 2)[0], pixels.Row(rows - 1)[0], 1.5f)),
+            _ => new SkyStop(ink.Top + (unit * (row + 0.5f)), pixels.Row(row)[0]),
+        })];
     }
 
     private static bool IsPlain(ReadOnlySpan<uint> row) =>
