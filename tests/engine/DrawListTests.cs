@@ -2,7 +2,7 @@ namespace Tovarin.Tests;
 
 /// <summary>
 /// How a picture becomes quads: a solid one that covers the screen, or the large solid part of one, without blending, and
-/// with a large clear hole or a marked fill, only where it has ink.
+/// with a large clear hole, only where it has ink; and how rays of flat colour take theirs.
 /// </summary>
 public sealed class DrawListTests : EngineTest
 {
@@ -181,6 +181,22 @@ public sealed class DrawListTests : EngineTest
             var drawn = Engine.DrawList.Vertices.ToArray().Chunk(4).Sum(quad => Area(quad[2].Position - quad[0].Position));
             Assert.Equal((800 * 800) - (600 * 600), drawn, 1);
         }
+    }
+
+    [Fact]
+    public void Rays_take_the_colour_that_their_object_is_given_and_fade_it_out_from_the_middle()
+    {
+        var rays = Canvas.Cover(SceneObject.Create("canvas")).Object.Child("rays");
+        rays.Add(new UiRect { SizeDelta = new(400) });
+        rays.Add(new UiRays());
+        rays.Add(new Game.AndroidColor { android_color = new(1, 0.5f, 0, 0.4f) });
+        Step();
+
+        var colours = Engine.DrawList.Vertices.ToArray().Select(corner => corner.Color).ToArray();
+        Assert.True(Engine.DrawList.Batches is [{ Texture: null }]);
+        Assert.Equal(0.4f, colours.Max(colour => colour.W), 3);
+        Assert.Contains(colours, colour => colour.W == 0);
+        Assert.All(colours, colour => Assert.Equal(new Vector4(1, 0.5f, 0, 1) * colour.W, colour));
     }
 
     // On a canvas as large as the screen, a box of 400 units is 400 pixels.
