@@ -86,7 +86,12 @@ public sealed class CrashCommand : Command
         using var process = Report.StartProcess(["crash", "--victim", folder, "--seed", $"{random.Next()}"]);
         if (inStartUp)
         {
-            Thread.Sleep(random.Next(LongestStartUpMilliseconds));
+            // A victim that ends before it is killed has died of something else, and what it printed cannot be trusted.
+            if (process.WaitForExit(random.Next(LongestStartUpMilliseconds)))
+            {
+                return [new(0, 0, 0, 0, [$"the game ended with code {process.ExitCode} before it could be killed"])];
+            }
+
             return KillAndRead(process, []);
         }
 

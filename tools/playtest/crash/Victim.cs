@@ -12,6 +12,8 @@ public sealed class Victim(GameDriver game)
     private const string Theme = "brevin";
     private const int RoundsBetweenSuspensions = 3;
     private const int WipeOneRoundIn = 25;
+    private const string Accept = "PurchaseSheet/Accept";
+    private const string Notice = "DialogSheet/Panel/Button0";
 
     // Far longer than anyone waits to kill it. It only ends a victim whose killer has died.
     private static readonly TimeSpan LongestLife = TimeSpan.FromMinutes(1);
@@ -55,7 +57,16 @@ public sealed class Victim(GameDriver game)
     {
         var awarded = false;
         IAPManager.attemptPurchase(pack, () => awarded = true);
-        game.Click("PurchaseSheet/Accept");
+
+        // The first start looks for purchases to restore a second after the menu opens, and may find one that is on its
+        // way: the notice that it was restored is then in front of the offer, and a player would close it.
+        game.RunUntil(() => game.CanClick(Accept) || game.CanClick(Notice));
+        if (!game.CanClick(Accept))
+        {
+            game.Click(Notice);
+        }
+
+        game.Click(Accept);
         game.RunUntil(() => awarded);
     }
 
