@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Tovarin.Game;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Content;
 
 /// <summary>
 /// There is no fallback picture. A missing drawing or state throws as its scene is built, and a missing trigger logs an error

@@ -1,6 +1,6 @@
 using Tovarin.Game;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Content;
 
 public sealed class ScenarioDataTests : ThemeTest
 {

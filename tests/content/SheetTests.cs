@@ -3,7 +3,7 @@ using Tovarin.Desktop;
 using Tovarin.Game;
 using Tovarin.Native;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Content;
 
 public sealed class SheetTests : ShellTest
 {

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Tovarin.Content;
 using Tovarin.Game;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Content;
 
 public sealed class StringsTableTests : ShellTest
 {

@@ -1,4 +1,4 @@
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Desktop;
 
 /// <summary>Starts the real executable where it cannot play.</summary>
 public sealed class ExecutableTests : IDisposable

@@ -1,7 +1,7 @@
 using Tovarin.Playtest;
 using static SDL.SDL3;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Desktop;
 
 public sealed class RendererTests
 {

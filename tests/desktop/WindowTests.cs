@@ -1,6 +1,6 @@
 using Tovarin.Desktop;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Desktop;
 
 public sealed class WindowTests
 {

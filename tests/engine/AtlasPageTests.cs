@@ -1,6 +1,6 @@
 using System.IO.Compression;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Engine;
 
 public sealed class AtlasPageTests
 {

@@ -1,4 +1,4 @@
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Engine;
 
 public sealed class DrawingTests : EngineTest
 {

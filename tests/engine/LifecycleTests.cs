@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Engine;
 
 public sealed class LifecycleTests : EngineTest
 {

@@ -1,7 +1,7 @@
 using Corvane.Platform;
 using Tovarin.Native;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Native;
 
 /// <summary>The desktop module behind the real platform library, on an empty data folder. Its tests must be isolated.</summary>
 public abstract class ModuleTest : IDisposable

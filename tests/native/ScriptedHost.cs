@@ -1,6 +1,6 @@
 using Tovarin.Native;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Native;
 
 /// <summary>A host with no window: the test reads the sheet that is up and answers it.</summary>
 public sealed class ScriptedHost : IModuleHost

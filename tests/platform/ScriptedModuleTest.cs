@@ -3,7 +3,7 @@ using System.Text;
 using Corvane.Platform;
 using static Corvane.Platform.EntryPoint;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Platform;
 
 /// <summary>Plays the native module: a test scripts the C functions that it needs, behind real function pointers.</summary>
 public abstract unsafe class ScriptedModuleTest

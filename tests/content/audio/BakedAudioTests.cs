@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Content.Audio;
 
 /// <summary>Measures the files that the build has baked.</summary>
 public sealed partial class BakedAudioTests

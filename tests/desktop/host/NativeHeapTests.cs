@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Tovarin.Desktop;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Desktop.Host;
 
 public sealed unsafe class NativeHeapTests
 {

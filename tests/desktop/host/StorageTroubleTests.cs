@@ -5,7 +5,7 @@ using Tovarin.Content;
 using Tovarin.Game;
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Desktop.Host;
 
 public sealed class StorageTroubleTests : ShellTest
 {

@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
 using Tovarin.Desktop;
+using Tovarin.Tests.Engine;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Desktop.Rendering;
 
 public sealed class BitmapTests
 {

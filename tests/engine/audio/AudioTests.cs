@@ -1,4 +1,4 @@
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Engine.Audio;
 
 public sealed class AudioTests : EngineTest
 {
@@ -11,19 +11,19 @@ public sealed class AudioTests : EngineTest
     [Fact]
     public void Unknown_names_are_errors_and_the_empty_name_is_not()
     {
-        Assert.Null(Audio.Play(""));
-        Assert.Null(Audio.Play("kazoo"));
-        Audio.StartPlaylist("polka");
+        Assert.Null(Tovarin.Engine.Audio.Play(""));
+        Assert.Null(Tovarin.Engine.Audio.Play("kazoo"));
+        Tovarin.Engine.Audio.StartPlaylist("polka");
         Assert.Equal(["Sound group kazoo not found", "Playlist polka not found"], Errors);
     }
 
     [Fact]
     public void Replacing_the_scene_stops_its_loops_but_keeps_the_music_and_one_manager()
     {
-        Audio.StartPlaylist("menu");
-        Audio.Play("fuse");
-        Audio.Play("footsteps");
-        Audio.PauseGroup("footsteps");
+        Tovarin.Engine.Audio.StartPlaylist("menu");
+        Tovarin.Engine.Audio.Play("fuse");
+        Tovarin.Engine.Audio.Play("footsteps");
+        Tovarin.Engine.Audio.PauseGroup("footsteps");
         Scenes.LoadAdditive("Audio");
         Scenes.LoadAdditive("Audio");
         Step(6);
@@ -31,7 +31,7 @@ public sealed class AudioTests : EngineTest
 
         Scenes.Load("Empty");
         Step(3);
-        Audio.ResumeGroup("footsteps");
+        Tovarin.Engine.Audio.ResumeGroup("footsteps");
         Assert.Empty(Engine.Mixer.SoundingLoops());
         Assert.Single(Scenes.FindAll<AudioManager>());
         Assert.True(IsHeard());
@@ -40,7 +40,7 @@ public sealed class AudioTests : EngineTest
     [Fact]
     public void A_suspended_game_is_silent_until_it_resumes()
     {
-        Audio.StartPlaylist("menu");
+        Tovarin.Engine.Audio.StartPlaylist("menu");
         Step();
         Engine.SetSuspended(true);
         Assert.False(IsHeard());

@@ -1,4 +1,4 @@
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Engine.Audio;
 
 public sealed class PackedSoundTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Engine.Storage;
 
 public sealed class KeyValueStoreTests : IDisposable
 {

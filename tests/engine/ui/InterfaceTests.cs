@@ -1,4 +1,4 @@
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Engine.Ui;
 
 public sealed class InterfaceTests : EngineTest
 {

@@ -1,7 +1,7 @@
 using Tovarin.Game;
 using static Tovarin.Game.Actions.Timeline;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Actions;
 
 public sealed class ActionTests : EngineTest
 {

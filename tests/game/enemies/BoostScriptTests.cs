@@ -1,7 +1,7 @@
 using Tovarin.Game;
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Enemies;
 
 /// <summary>Each boost followed frame by frame, through the points, poses and sizes that its script passes.</summary>
 public sealed class BoostScriptTests : ThemeTest

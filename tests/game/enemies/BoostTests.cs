@@ -1,6 +1,6 @@
 using Tovarin.Game;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Enemies;
 
 public sealed class BoostTests : ThemeTest
 {

@@ -1,7 +1,7 @@
 using Tovarin.Game;
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Enemies;
 
 /// <summary>Kinds that change their own pose, and must not bring it back from the pool.</summary>
 public sealed class ComebackTests : ThemeTest

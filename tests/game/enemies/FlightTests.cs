@@ -1,7 +1,7 @@
 using Tovarin.Game;
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Enemies;
 
 /// <summary>The paths of attacks and of what they throw, with the walls standing still, seen from the attacker's wall.</summary>
 public sealed class FlightTests : ThemeTest

@@ -1,7 +1,7 @@
 using Tovarin.Game;
 using static Tovarin.Game.NinjaBehavior;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Run;
 
 public sealed class ContactTableTests : RunTest
 {

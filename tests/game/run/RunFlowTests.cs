@@ -1,7 +1,7 @@
 using Tovarin.Game;
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Run;
 
 public sealed class RunFlowTests : RunTest
 {

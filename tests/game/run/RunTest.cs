@@ -1,7 +1,7 @@
 using Tovarin.Game;
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Run;
 
 /// <summary>A run in brevin with bare walls, in which enemies can be put right onto the player.</summary>
 public abstract class RunTest : ThemeTest

@@ -1,6 +1,6 @@
 using Tovarin.Game;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Run;
 
 public sealed class ScenarioChoiceTests : RunTest
 {

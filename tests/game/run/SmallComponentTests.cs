@@ -1,7 +1,7 @@
 using System.Collections;
 using Tovarin.Game;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Run;
 
 public sealed class SmallComponentTests : EngineTest
 {

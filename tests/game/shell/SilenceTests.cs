@@ -1,6 +1,6 @@
 using Tovarin.Game;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Shell;
 
 /// <summary>What a player hears of a real run, read off the mixer's stream.</summary>
 public sealed class SilenceTests : HudTest

@@ -1,6 +1,6 @@
 using Tovarin.Game;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Ui;
 
 /// <summary>People click and press twice in a hurry; the second time must not act on what the first one brought up.</summary>
 public sealed class DoubleClickTests : MenuTest

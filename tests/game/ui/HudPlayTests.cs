@@ -1,7 +1,7 @@
 using Tovarin.Game;
 using Tovarin.Native;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Ui;
 
 public sealed class HudPlayTests : HudTest
 {

@@ -1,7 +1,7 @@
 using Tovarin.Game;
 using static Tovarin.Game.LocalizationManager;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Ui;
 
 public sealed class LocalizationTests
 {

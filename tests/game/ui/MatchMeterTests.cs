@@ -2,7 +2,7 @@ using Tovarin.Content;
 using Tovarin.Game;
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Ui;
 
 public sealed class MatchMeterTests : HudTest
 {

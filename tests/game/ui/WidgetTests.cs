@@ -2,7 +2,7 @@ using Tovarin.Content;
 using Tovarin.Game;
 using Tovarin.Game.Quorlith;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Ui;
 
 public sealed class WidgetTests : EngineTest
 {

@@ -1,6 +1,6 @@
 using Corvane.Platform;
 
-namespace Tovarin.Tests.Native;
+namespace Tovarin.Tests.Native.Configuration;
 
 public sealed class RemoteConfigurationTests : ModuleTest
 {

@@ -4,7 +4,7 @@ using System.Text;
 using Corvane.Platform;
 using Tovarin.Native;
 
-namespace Tovarin.Tests.Native;
+namespace Tovarin.Tests.Native.Http;
 
 public sealed class HttpTests : ModuleTest
 {

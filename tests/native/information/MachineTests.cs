@@ -1,7 +1,7 @@
 using Corvane.Platform;
 using Tovarin.Native;
 
-namespace Tovarin.Tests.Native;
+namespace Tovarin.Tests.Native.Information;
 
 public sealed class MachineTests : ModuleTest
 {

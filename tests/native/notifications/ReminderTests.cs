@@ -1,6 +1,6 @@
 using Corvane.Platform;
 
-namespace Tovarin.Tests.Native;
+namespace Tovarin.Tests.Native.Notifications;
 
 public sealed class ReminderTests : ModuleTest
 {

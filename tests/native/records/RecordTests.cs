@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Corvane.Platform;
 
-namespace Tovarin.Tests.Native;
+namespace Tovarin.Tests.Native.Records;
 
 public sealed class RecordTests : ModuleTest
 {

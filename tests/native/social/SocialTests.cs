@@ -2,7 +2,7 @@ using Corvane.Platform;
 using Tovarin.Native;
 using static Corvane.Platform.GoogleGame.GoogleGameLeaderboardScoreTimeScope;
 
-namespace Tovarin.Tests.Native;
+namespace Tovarin.Tests.Native.Social;
 
 public sealed class SocialTests : ModuleTest
 {

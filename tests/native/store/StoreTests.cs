@@ -2,7 +2,7 @@ using Corvane.Platform;
 using Tovarin.Native;
 using static Corvane.Platform.IAP.ProductState;
 
-namespace Tovarin.Tests.Native;
+namespace Tovarin.Tests.Native.Store;
 
 public sealed class StoreTests : ModuleTest
 {

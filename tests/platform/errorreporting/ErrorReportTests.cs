@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using Corvane.Platform;
 using static Corvane.Platform.EntryPoint;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Platform.ErrorReporting;
 
 public sealed unsafe class ErrorReportTests : ScriptedModuleTest
 {

@@ -1,7 +1,7 @@
 using System.Collections;
 using Corvane.Platform;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Platform.Routines;
 
 public sealed class RoutineTests : EngineTest
 {
@@ -203,7 +203,7 @@ public sealed class RoutineTests : EngineTest
     public void A_routine_that_holds_an_error_is_reported_once_by_its_first_error_and_dropped_even_while_it_runs()
     {
         List<string> errors = [];
-        var routines = new Routines { ExceptionHandler = error => errors.Add(error.Message) };
+        var routines = new Corvane.Platform.Routines { ExceptionHandler = error => errors.Add(error.Message) };
         var running = (BasicRoutine)routines.Add(new FramesRoutine(9));
         running.Throw(new InvalidOperationException("held"), kill: false);
         running.Throw(new InvalidOperationException("later"), kill: false);

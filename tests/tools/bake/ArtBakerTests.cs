@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Tools.Bake;
 
 /// <summary>Runs the real baker on small drawings, and reads what it made as the game does.</summary>
 public sealed class ArtBakerTests : IDisposable

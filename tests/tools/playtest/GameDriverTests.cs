@@ -1,6 +1,6 @@
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Tools.Playtest;
 
 public sealed class GameDriverTests
 {

@@ -1,6 +1,6 @@
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Tools.Playtest;
 
 // These need no game, so they build none: a driver in the shared statics would hear the errors of every test beside it.
 public sealed class PlanTests

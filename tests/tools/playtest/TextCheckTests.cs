@@ -1,7 +1,7 @@
 using Tovarin.Content;
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Tools.Playtest;
 
 public sealed class TextCheckTests : EngineTest
 {

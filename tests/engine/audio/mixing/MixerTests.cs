@@ -1,4 +1,4 @@
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Engine.Audio.Mixing;
 
 /// <summary>The sounds here are steady levels, so that any gain, and any step in one, can be read off the stream.</summary>
 public sealed class MixerTests : IDisposable

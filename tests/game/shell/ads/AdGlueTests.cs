@@ -5,7 +5,7 @@ using Tovarin.Desktop;
 using Tovarin.Game;
 using Tovarin.Native;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Shell.Ads;
 
 /// <summary>Shows ads and rewarded videos on a module that notes what it is asked and answers as each case says.</summary>
 public sealed unsafe class AdGlueTests : ShellTest

@@ -1,6 +1,6 @@
 using Tovarin.Game;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Shell.Ads;
 
 public sealed class AdManagerTests : ShellTest
 {

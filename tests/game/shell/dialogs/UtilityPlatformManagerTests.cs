@@ -1,6 +1,6 @@
 using Tovarin.Game;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Shell.Dialogs;
 
 public sealed class UtilityPlatformManagerTests : ShellTest
 {

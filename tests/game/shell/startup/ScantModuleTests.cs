@@ -4,7 +4,7 @@ using Tovarin.Game;
 using Tovarin.Native;
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Shell.Startup;
 
 /// <summary>The whole game, from its splash, on a desktop module that lacks what start-up and the frame ask of it.</summary>
 public sealed unsafe class ScantModuleTests : IDisposable

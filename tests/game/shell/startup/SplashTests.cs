@@ -4,7 +4,7 @@ using Tovarin.Game;
 using Tovarin.Native;
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Shell.Startup;
 
 public sealed class SplashTests
 {

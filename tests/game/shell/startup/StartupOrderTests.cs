@@ -5,7 +5,7 @@ using Tovarin.Content;
 using Tovarin.Game;
 using Tovarin.Native;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Shell.Startup;
 
 /// <summary>Follows the start-up and the suspend hooks step by step, through what reaches the native module.</summary>
 public sealed unsafe class StartupOrderTests : ShellTest

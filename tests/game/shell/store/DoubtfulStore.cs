@@ -3,7 +3,7 @@ using Corvane.Platform;
 using Tovarin.Native;
 using static Corvane.Platform.EntryPoint;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Shell.Store;
 
 /// <summary>The desktop store, but one that takes the payment and then reports trouble with the receipt.</summary>
 public static unsafe class DoubtfulStore

@@ -1,7 +1,7 @@
 using Corvane.Platform;
 using Tovarin.Game;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Shell.Store;
 
 public sealed class IAPManagerTests : ShellTest
 {

@@ -6,7 +6,7 @@ using Tovarin.Native;
 using Tovarin.Playtest;
 using static Corvane.Platform.EntryPoint;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Shell.Store;
 
 /// <summary>What every start pays out of the store's ledger, whatever the ledger and the player's data say.</summary>
 public sealed unsafe class RecoveryTests : ShellTest

@@ -2,7 +2,7 @@ using Tovarin.Game;
 using Tovarin.Native;
 using Tovarin.Playtest;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Game.Ui.Menus;
 
 public sealed class MainMenuTests : MenuTest
 {

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Corvane.Platform;
 using static Corvane.Platform.EntryPoint;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Platform.Core.Bridge;
 
 public sealed unsafe class MarshallingTests : ScriptedModuleTest
 {

@@ -1,6 +1,6 @@
 using Corvane.Platform;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Platform.Core.Values;
 
 public sealed class ParameterSetTests
 {

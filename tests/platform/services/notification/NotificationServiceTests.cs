@@ -1,7 +1,7 @@
 using Corvane.Platform;
 using static Corvane.Platform.EntryPoint;
 
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Platform.Services.Notification;
 
 public sealed unsafe class NotificationServiceTests : ScriptedModuleTest
 {

@@ -1,4 +1,4 @@
-namespace Tovarin.Tests;
+namespace Tovarin.Tests.Tools.Bake.Audio;
 
 public sealed class AudioBakerTests : IDisposable
 {
