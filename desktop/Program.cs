@@ -3,7 +3,7 @@ using Tovarin.Desktop;
 NativeHeap.KeepLargeBlocksApart();
 Log.Message += (message, stackTrace, kind) =>
 {
-    if (kind >= LogKind.Warning)
+    if (kind >= LogKind.Warning && !ExpectedErrors.Contains(message))
     {
         Console.Error.Write($"{kind}: {message}\n{stackTrace}");
     }

@@ -1,6 +1,8 @@
+using System.Diagnostics;
+
 namespace Tovarin.Tests.Desktop;
 
-/// <summary>Starts the real executable where it cannot play.</summary>
+/// <summary>Starts the real executable, mostly where it cannot play.</summary>
 public sealed class ExecutableTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -49,6 +51,31 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.NotEqual(0, exitCode);
         Assert.StartsWith("Tovarin is already running", output);
+    }
+
+    [Fact]
+    public void A_normal_start_writes_nothing_that_reads_as_a_fault()
+    {
+        // The start-up asks for an update in the frames after its first session event; two seconds on, it has long done so.
+        var journal = _folder["events.jsonl"];
+        var session = new Stopwatch();
+        var (started, errors) = Command.RunUntil(
+            Path.Combine(AppContext.BaseDirectory, "Tovarin.dll"),
+            ["--data-dir", _folder.Path, "--seed", "1"],
+            () =>
+            {
+                if (!session.IsRunning && File.Exists(journal) && File.ReadAllText(journal).Contains("SESSION_START"))
+                {
+                    session.Start();
+                }
+
+                return session.Elapsed > TimeSpan.FromSeconds(2);
+            },
+            TimeSpan.FromSeconds(60),
+            ("SDL_VIDEO_DRIVER", "dummy"), ("SDL_AUDIO_DRIVER", "dummy"));
+
+        Assert.True(started, errors);
+        Assert.Equal("", errors);
     }
 
     // Linux is left to find out for itself that there is no display; the others always have one.

@@ -9,15 +9,6 @@ namespace Tovarin.Playtest;
 /// </summary>
 public sealed class GameDriver : IDisposable
 {
-    // The game logs these as errors when all is well.
-    private static readonly string[] RoutineErrors =
-    [
-        "Update prompt error: NoApplicationUpdateAvailable",
-        "Ratings dialog error: RatingsDialogExpired",
-        "ad buyout purchases callback",
-        "restore purchases callback",
-    ];
-
     private readonly List<(LogKind Kind, string Text)> _log = [];
     private Photographer? _photographer;
 
@@ -52,8 +43,8 @@ public sealed class GameDriver : IDisposable
     /// <summary>Keeps the log's plain messages too. A long run turns this off, or they would fill the heap.</summary>
     public bool KeepsInfo { get; set; } = true;
 
-    /// <summary>The errors and exceptions that were logged, with their stack traces.</summary>
-    public IReadOnlyList<string> Errors => [.. Logged(LogKind.Error).Where(error => !RoutineErrors.Contains(error))];
+    /// <summary>The errors and exceptions that were logged, with their stack traces, less the expected ones.</summary>
+    public IReadOnlyList<string> Errors => [.. Logged(LogKind.Error).Where(error => !ExpectedErrors.Contains(error))];
 
     /// <summary>What is clipped, overlapping, unresolved, or under the banner or the notch.</summary>
     public IEnumerable<string> TextOverflows => TextCheck.Faults();

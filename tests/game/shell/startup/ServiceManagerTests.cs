@@ -25,7 +25,7 @@ public sealed class ServiceManagerTests : ShellTest
         string[] steps =
         [
             "iap SetPlatformProductDescription", Import, "Analytics Service exists, FIRING EVENT",
-            "Update prompt error: NoApplicationUpdateAvailable", "Attempting GGS Log in",
+            ExpectedErrors.NoUpdate, "Attempting GGS Log in",
         ];
         Assert.Equal(steps, Game.Logged().Where(steps.Contains));
         Assert.Equal(
