@@ -28,6 +28,13 @@ public static class GameContent
         [HudScene.Name] = HudScene.Build,
     };
 
+    /// <summary>
+    /// The codes of the languages that the game speaks, English first, as the strings table heads its columns. Whatever
+    /// lists the languages asks this, so a column added to the table is pictured, soaked and offered with the rest.
+    /// </summary>
+    public static IReadOnlyList<string> Languages { get; } =
+        [.. CSVReader.SplitCsvLine(ReadText("Localization/lstrings")!.Split('\n')[0].TrimEnd('\r')).Skip(1)];
+
     /// <summary>The file under content/text that has this path without its ending, or null.</summary>
     public static string? ReadText(string path)
     {

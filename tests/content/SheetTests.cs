@@ -9,7 +9,7 @@ public sealed class SheetTests : ShellTest
 {
     private static readonly DialogSheet Question = new("Title", "Message", ["Yes", "No"]);
 
-    public static TheoryData<string> Languages => ["en", "de", "es", "fr", "it", "pt", "ru"];
+    public static TheoryData<string> Languages => [.. GameContent.Languages];
 
     [IsolatedFact]
     public void Each_sheet_takes_all_input_and_gives_Enter_and_Escape_their_answers()

@@ -22,7 +22,10 @@ public sealed class StringsTableTests : ShellTest
     [Fact]
     public void Every_key_comes_once_with_a_text_in_each_language_and_the_markers_of_the_English()
     {
-        Assert.Equal(["key", "en", "de", "es", "fr", "it", "pt", "ru"], Lines[0]);
+        // The first language is the one to fall back on.
+        Assert.Equal(["key", "en", .. GameContent.Languages.Skip(1)], Lines[0]);
+        Assert.All(GameContent.Languages, code => Assert.Matches("^[a-z]{2}(-[A-Z]{2})?$", code));
+        Assert.Equal(GameContent.Languages.Distinct(), GameContent.Languages);
         Assert.Empty(Lines.CountBy(line => line[0]).Where(key => key.Value > 1).Select(key => key.Key).ToList());
         Assert.All(Lines, line =>
         {
@@ -39,14 +42,10 @@ public sealed class StringsTableTests : ShellTest
     /// must be a no-break one: before a closing mark or a percent sign (not a marker such as %1), after an opening mark.
     /// French also sets one before its tall marks and inside its quotes.
     /// </summary>
+    public static TheoryData<string> Languages => [.. GameContent.Languages];
+
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("es")]
-    [InlineData("fr")]
-    [InlineData("it")]
-    [InlineData("pt")]
-    [InlineData("ru")]
+    [MemberData(nameof(Languages))]
     public void No_text_can_wrap_a_mark_away_from_its_word(string language)
     {
         var column = Array.IndexOf(Lines[0], language);

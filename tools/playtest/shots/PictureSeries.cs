@@ -1,3 +1,5 @@
+using Tovarin.Content;
+
 namespace Tovarin.Playtest;
 
 /// <summary>Some pictures that belong together. <c>shots</c> takes every series in this assembly.</summary>
@@ -14,7 +16,7 @@ public abstract class PictureSeries
 
     /// <summary>The phone in each of the game's languages.</summary>
     protected static IEnumerable<GameOptions> EveryLanguage =>
-        "en de es fr it pt ru".Split(' ').Select(language => new GameOptions { Language = language });
+        GameContent.Languages.Select(language => new GameOptions { Language = language });
 
     /// <summary>Each device, in English.</summary>
     protected static IEnumerable<GameOptions> EveryDevice =>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tovarin.Content;
 
 namespace Tovarin.Playtest;
 
@@ -16,7 +17,6 @@ public sealed class SoakCommand : Command
     private const int FramesBetweenLooks = 20;
 
     private static readonly DeviceKind[] Devices = Enum.GetValues<DeviceKind>();
-    private static readonly string[] Languages = ["en", "de", "es", "fr", "it", "pt", "ru"];
 
     public SoakCommand(Option<int> seed)
         : base("soak", "Presses anything, anywhere, and looks for exceptions, dead ends, stray sounds and leaks")
@@ -52,7 +52,7 @@ public sealed class SoakCommand : Command
         var data = Directory.CreateTempSubdirectory("tovarin-soak");
         try
         {
-            var options = new GameOptions { Device = device, Seed = own, Language = new Random(own).GetItems(Languages, 1)[0] };
+            var options = new GameOptions { Device = device, Seed = own, Language = new Random(own).GetItems([.. GameContent.Languages], 1)[0] };
             using var game = new GameDriver(options with { DataFolder = data.FullName }) { KeepsInfo = false };
             var report = Soak(game, minutes * 60 / Devices.Length);
             var again = string.Join(' ', CommandLine(device, minutes, seed));
