@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tovarin.Content;
 
 namespace Tovarin.Tests.Desktop;
 
@@ -11,16 +12,29 @@ public sealed class ExecutableTests : IDisposable
 
     [Theory]
     [InlineData("", @"^Cannot open a window, as there is no display[^\n]*\n$")]
-    [InlineData("--language @@", @"^Cannot open a window, as there is no display[^\n]*\n$")]
+    [InlineData("--language pt-BR", @"^Cannot open a window, as there is no display[^\n]*\n$")]
+    [InlineData("--language de_AT.UTF-8", @"^Cannot open a window, as there is no display[^\n]*\n$")]
+    [InlineData("--language german", "(?s)Usage:.*\n'german' is not a language code such as en, de, [^\n]+ or ru\n")]
+    [InlineData("--language @@", "(?s)Usage:.*\n'@@' is not a language code")]
     [InlineData("--device watch", "(?s)Usage:.*'watch'")]
     [InlineData("--device @watch", "(?s)Usage:.*'@watch'")]
-    [InlineData("--seed many", "(?s)Usage:.*'many'")]
+    [InlineData("--seed many", "(?s)Usage:.*\n--seed takes a whole number, not 'many'\n")]
+    [InlineData("--seed 2.5", "(?s)Usage:.*\n--seed takes a whole number, not '2.5'\n")]
     public void It_says_why_it_will_not_start(string options, string message)
     {
         var (exitCode, output) = Start(options);
 
         Assert.NotEqual(0, exitCode);
         Assert.Matches(message, output);
+    }
+
+    [Fact]
+    public void Its_help_lists_the_languages_of_the_strings_table()
+    {
+        var (exitCode, output) = Start("--help");
+
+        Assert.Equal(0, exitCode);
+        Assert.Matches($"--language <CODE> +The device language: {string.Join(", ", GameContent.Languages.SkipLast(1))} or ru,", output);
     }
 
     [Theory]
