@@ -15,7 +15,7 @@ public sealed class GameOverTests : HudTest
         var score = (int)Level.m_score;
         Assert.Equal([$"{score}", "Best", $"{Math.Max(best, score)}"], TextsOf("Result")[^3..]);
         Assert.Equal(record, TextsOf("Result").Contains("New high score!"));
-        Assert.Empty(Game.TextOverflows);
+        Assert.Empty(Game.TextOverflows());
     }
 
     [IsolatedFact]

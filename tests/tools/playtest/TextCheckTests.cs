@@ -23,6 +23,20 @@ public sealed class TextCheckTests : EngineTest
         Assert.Equal(fault, TextCheck.Faults().SingleOrDefault()?.Split("\" ", 2)[1]);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(40, false)]
+    public void A_text_off_the_screen_is_reported_once_it_has_stopped_there(float slide, bool reported)
+    {
+        var canvas = Canvas.Cover(SceneObject.Create("canvas")).Object;
+        var text = canvas.Text("leaving", "Main menu", Box.Center(300, 80, 520, 0), Lettering.Heading);
+        text.Object.Add(new Slide(slide));
+        Step();
+
+        Assert.Single(TextCheck.Faults());
+        Assert.Equal(reported, TextCheck.SettledFaults(() => Step()) is [_]);
+    }
+
     [Fact]
     public void A_text_behind_an_overlay_overlaps_nothing_in_front_of_it()
     {
@@ -32,5 +46,11 @@ public sealed class TextCheckTests : EngineTest
         Step();
 
         Assert.Empty(TextCheck.Faults());
+    }
+
+    /// <summary>Moves its object across the screen every frame, as a panel on its way out.</summary>
+    private sealed class Slide(float pixels) : Component
+    {
+        protected override void OnFrame() => Object.Position += new Vector3(pixels, 0, 0);
     }
 }

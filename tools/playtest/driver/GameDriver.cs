@@ -46,8 +46,11 @@ public sealed class GameDriver : IDisposable
     /// <summary>The errors and exceptions that were logged, with their stack traces, less the expected ones.</summary>
     public IReadOnlyList<string> Errors => [.. Logged(LogKind.Error).Where(error => !ExpectedErrors.Contains(error))];
 
-    /// <summary>What is clipped, overlapping, unresolved, or under the banner or the notch.</summary>
-    public IEnumerable<string> TextOverflows => TextCheck.Faults();
+    /// <summary>
+    /// What is clipped, overlapping, unresolved, or under the banner or the notch in the last frame, and still is a frame
+    /// later, which the driver runs when it finds something.
+    /// </summary>
+    public List<string> TextOverflows() => TextCheck.SettledFaults(() => Step());
 
     /// <summary>The messages that were logged with at least this seriousness.</summary>
     public IReadOnlyList<string> Logged(LogKind atLeast = LogKind.Info)

@@ -10,7 +10,25 @@ public static partial class TextCheck
     /// <summary>How many pixels two things may share, since the ink of a line includes room for accents.</summary>
     private const float Slack = 4;
 
-    public static IEnumerable<string> Faults()
+    public static IEnumerable<string> Faults() => FaultsOf().Select(fault => fault.Text);
+
+    /// <summary>
+    /// The faults of the last frame that are still there once a frame more has run: a panel that slides in or away is
+    /// not faulted for where it passes on the way.
+    /// </summary>
+    public static List<string> SettledFaults(Action step)
+    {
+        var faults = FaultsOf().Select(fault => (fault.Text, fault.Thing, At: fault.Thing.Rect!.OnScreen)).ToList();
+        if (faults is [])
+        {
+            return [];
+        }
+
+        step();
+        return [.. faults.Where(fault => fault.Thing.Exists() && fault.Thing.Rect!.OnScreen == fault.At).Select(fault => fault.Text)];
+    }
+
+    private static IEnumerable<(SceneObject Thing, string Text)> FaultsOf()
     {
         var painted = Scenes.FindAll<Canvas>().OrderBy(canvas => canvas.Order)
             .SelectMany(canvas => canvas.Object.Family().Where(IsShown).SelectMany(shown => shown.Components.OfType<UiGraphic>()))
@@ -25,7 +43,7 @@ public static partial class TextCheck
             var covered = sameLayer.Count < later.Count();
             if (FaultOf(text, sameLayer.Intersect(texts).Cast<UiText>(), covered, banner) is { } fault)
             {
-                yield return $"{Controls.PathOf(text.Object)}: \"{text.Text}\" {fault}";
+                yield return (text.Object, $"{Controls.PathOf(text.Object)}: \"{text.Text}\" {fault}");
             }
         }
 
@@ -34,7 +52,7 @@ public static partial class TextCheck
             var area = Clipped(button.Object, button.Target.Object.Rect!.OnScreen);
             if (area.Width < Screen.Width && PlaceFault(area, banner is not null) is { } fault)
             {
-                yield return $"{Controls.PathOf(button.Object)} {fault}";
+                yield return (button.Object, $"{Controls.PathOf(button.Object)} {fault}");
             }
         }
     }

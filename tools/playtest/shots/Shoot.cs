@@ -28,7 +28,7 @@ public sealed class Shoot(string folder, string series, GameOptions options)
         var file = $"{series}-{name}{device}{language}.png";
         _game!.SaveStrip(Path.Combine(folder, file), frames, advance, height, colliders);
         _report.Pictures.Add(file);
-        _report.TextOverflows.AddRange(_game.TextOverflows.Select(text => $"{file}: {text}"));
+        _report.TextOverflows.AddRange(_game.TextOverflows().Select(text => $"{file}: {text}"));
     }
 
     internal ShotsReport Run(PictureSeries pictures)

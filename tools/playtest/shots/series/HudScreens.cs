@@ -54,7 +54,7 @@ public sealed class HudScreens : PictureSeries
         game.Suspend();
         game.Resume();
         game.Click("PauseMenu/Resume");
-        Snap("start-boost-countdown", after: 0.1f);
+        Snap("start-boost-countdown", after: 0.9f);
 
         // Only the first theme has level bars.
         var theme = GameContent.Themes[^1].Name;
