@@ -14,7 +14,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("", @"^Cannot open a window, as there is no display[^\n]*\n$")]
     [InlineData("--language pt-BR", @"^Cannot open a window, as there is no display[^\n]*\n$")]
     [InlineData("--language de_AT.UTF-8", @"^Cannot open a window, as there is no display[^\n]*\n$")]
-    [InlineData("--language german", "(?s)Usage:.*\n'german' is not a language code such as en, de, [^\n]+ or ru\n")]
+    [InlineData("--language german", "(?s)Usage:.*\n'german' is not a language code such as en, de, [^\n]+ or [a-z]+\n")]
     [InlineData("--language @@", "(?s)Usage:.*\n'@@' is not a language code")]
     [InlineData("--device watch", "(?s)Usage:.*'watch'")]
     [InlineData("--device @watch", "(?s)Usage:.*'@watch'")]
@@ -34,7 +34,8 @@ public sealed class ExecutableTests : IDisposable
         var (exitCode, output) = Start("--help");
 
         Assert.Equal(0, exitCode);
-        Assert.Matches($"--language <CODE> +The device language: {string.Join(", ", GameContent.Languages.SkipLast(1))} or ru,", output);
+        var (last, others) = (GameContent.Languages[^1], GameContent.Languages.SkipLast(1));
+        Assert.Matches($"--language <CODE> +The device language: {string.Join(", ", others)} or {last},", output);
     }
 
     [Theory]
