@@ -1,3 +1,4 @@
+using System.Globalization;
 using SDL;
 using static SDL.SDL3;
 
@@ -23,6 +24,14 @@ public sealed unsafe class WindowEvents(GameWindow window, InputQueue input)
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
     }
+
+    /// <summary>
+    /// The double-click time that the player set for SDL, in seconds, or 0 where none is set. SDL reports no other.
+    /// </summary>
+    public static double DoubleClickSeconds() =>
+        double.TryParse(SDL_GetHint(SDL_HINT_MOUSE_DOUBLE_CLICK_TIME), NumberStyles.None, CultureInfo.InvariantCulture, out var ms)
+            ? ms / 1000
+            : 0;
 
     /// <summary>Sleeps until there is something to read.</summary>
     public static void Await() => SDL_WaitEvent(null);
