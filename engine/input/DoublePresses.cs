@@ -32,7 +32,7 @@ internal sealed class DoublePresses
     /// Whether a press, at this point or of this key, made now is the second half of a double one. A press that had to wait
     /// for another to be answered in its frame was made before the player saw that answer, so it counts as one wherever it is.
     /// </summary>
-    public bool Refuses(Vector2 point, Key key, PointerTargets now, double time, bool waited)
+    public bool Refuses(Vector2 point, Key key, PointerTargets now, PressTime time, bool waited)
     {
         if (_last is not { } last || !(waited || last.Key == key && IsSoon(last.Time, time) && IsNear(last, point, key)))
         {
@@ -50,7 +50,7 @@ internal sealed class DoublePresses
     /// Remembers a press. One that is answered begins a series, with the screen that it acted on; one that is refused carries
     /// the series on, so that a third quick click is held to what the first one reached.
     /// </summary>
-    public void Pressed(Vector2 point, Key key, List<PointerTarget> drawn, double time, bool refused)
+    public void Pressed(Vector2 point, Key key, List<PointerTarget> drawn, PressTime time, bool refused)
     {
         if (!refused)
         {
@@ -62,7 +62,9 @@ internal sealed class DoublePresses
     }
 
     // Gaps count in whole milliseconds, as a system's double-click time does.
-    private bool IsSoon(double before, double now) => Math.Round((now - before) * 1000) < Math.Round(Seconds * 1000);
+    private bool IsSoon(PressTime before, PressTime now) =>
+        Math.Round(((before.Host, now.Host) is ({ } then, { } at) ? at - then : now.Frame - before.Frame) * 1000) <
+        Math.Round(Seconds * 1000);
 
     private static bool IsNear(Press last, Vector2 point, Key key) => key != Key.None || Vector2.Distance(last.Point, point) <= Reach;
 
@@ -76,5 +78,11 @@ internal sealed class DoublePresses
     private static bool IsNear(Rect a, Rect b) =>
         Math.Abs(a.Left - b.Left) + Math.Abs(a.Bottom - b.Bottom) + Math.Abs(a.Right - b.Right) + Math.Abs(a.Top - b.Top) <= Drift;
 
-    private readonly record struct Press(Vector2 Point, Key Key, double Time);
+    private readonly record struct Press(Vector2 Point, Key Key, PressTime Time);
 }
+
+/// <summary>
+/// When a press happened: the time of the frame that delivered it, and the time on the host's clock where the host knows it,
+/// which frames cannot round.
+/// </summary>
+internal readonly record struct PressTime(double Frame, double? Host);

@@ -49,7 +49,8 @@ public sealed class InputQueue
         set => _doubles.Seconds = value;
     }
 
-    public void PointerDown(Vector2 point, long finger = 0) => Enqueue(new(Kind.Down, point, finger));
+    /// <summary>A pointer went down. <paramref name="time"/> is when, in seconds on the host's clock, where the host knows.</summary>
+    public void PointerDown(Vector2 point, long finger = 0, double? time = null) => Enqueue(new(Kind.Down, point, finger, At: time));
 
     public void PointerMove(Vector2 point, long finger = 0) => Enqueue(new(Kind.Move, point, finger));
 
@@ -58,17 +59,20 @@ public sealed class InputQueue
     /// <summary>Positive notches scroll toward the top of a list.</summary>
     public void Wheel(Vector2 point, float notches) => Enqueue(new(Kind.Wheel, point, Notches: notches));
 
-    /// <summary>A key went down. The host leaves out auto-repeats.</summary>
-    public void KeyDown(Key key) => Enqueue(new(Kind.Key, Key: key));
+    /// <summary>
+    /// A key went down. The host leaves out auto-repeats. <paramref name="time"/> is when, in seconds on the host's clock,
+    /// where the host knows: the gap between two presses is then their own, not that of the frames that delivered them.
+    /// </summary>
+    public void KeyDown(Key key, double? time = null) => Enqueue(new(Kind.Key, Key: key, At: time));
 
     private PointerTargets Targets => new(_drawn);
 
     /// <summary>The live button that a press at this point reaches now, unless the press would be the second half of a double click.</summary>
     public UiButton? ButtonAt(Vector2 point) =>
-        _doubles.Refuses(point, Key.None, Targets, _time.Unscaled, waited: false) ? null : Targets.ButtonAt(point);
+        _doubles.Refuses(point, Key.None, Targets, new(_time.Unscaled, null), waited: false) ? null : Targets.ButtonAt(point);
 
     /// <summary>Whether a key pressed now would be answered: it is, unless it is the second half of a double key press.</summary>
-    public bool Answers(Key key) => !_doubles.Refuses(default, key, Targets, _time.Unscaled, waited: false);
+    public bool Answers(Key key) => !_doubles.Refuses(default, key, Targets, new(_time.Unscaled, null), waited: false);
 
     internal void Deliver()
     {
@@ -80,11 +84,11 @@ public sealed class InputQueue
             var waited = next.Delivery < _deliveries;
             switch (next.Kind)
             {
-                case Kind.Down when ours || MultiTouch: Press(next.Point, next.Finger, waited); break;
+                case Kind.Down when ours || MultiTouch: Press(next.Point, next.Finger, new(_time.Unscaled, next.At), waited); break;
                 case Kind.Move when ours: Move(next.Point); break;
                 case Kind.Up when ours: Release(next.Point); break;
                 case Kind.Wheel: Targets.ScrollViewAt(next.Point)?.ScrollBy(-next.Notches * WheelStep); break;
-                case Kind.Key: PressKey(next.Key, waited); break;
+                case Kind.Key: PressKey(next.Key, new(_time.Unscaled, next.At), waited); break;
             }
         }
     }
@@ -98,10 +102,10 @@ public sealed class InputQueue
 
     private void Enqueue(Event next) => _events.Enqueue(next with { Delivery = _deliveries + 1 });
 
-    private void PressKey(Key key, bool waited)
+    private void PressKey(Key key, PressTime time, bool waited)
     {
-        var refused = _doubles.Refuses(default, key, Targets, _time.Unscaled, waited);
-        _doubles.Pressed(default, key, _drawn, _time.Unscaled, refused);
+        var refused = _doubles.Refuses(default, key, Targets, time, waited);
+        _doubles.Pressed(default, key, _drawn, time, refused);
         if (refused)
         {
             return;
@@ -122,11 +126,11 @@ public sealed class InputQueue
     }
 
     // A refused press shows nothing: the pressed look would promise an answer when the button is let go.
-    private void Press(Vector2 point, long finger, bool waited)
+    private void Press(Vector2 point, long finger, PressTime time, bool waited)
     {
         LetGo();
-        var refused = _doubles.Refuses(point, Key.None, Targets, _time.Unscaled, waited);
-        _doubles.Pressed(point, Key.None, _drawn, _time.Unscaled, refused);
+        var refused = _doubles.Refuses(point, Key.None, Targets, time, waited);
+        _doubles.Pressed(point, Key.None, _drawn, time, refused);
         (_finger, _pressPoint, _lastPoint) = (finger, point, point);
         _scrolled = Targets.ScrollViewAt(point);
         _pressed = refused ? null : Targets.ButtonAt(point);
@@ -181,5 +185,5 @@ public sealed class InputQueue
     }
 
     private readonly record struct Event(
-        Kind Kind, Vector2 Point = default, long Finger = 0, float Notches = 0, Key Key = Key.None, long Delivery = 0);
+        Kind Kind, Vector2 Point = default, long Finger = 0, float Notches = 0, Key Key = Key.None, long Delivery = 0, double? At = null);
 }

@@ -49,6 +49,29 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0.433, 0.45, true)]
+    [InlineData(0.467, 0.449, false)]
+    public void The_gap_of_a_double_click_is_the_one_that_the_window_tells(double frames, double told, bool taken)
+    {
+        var next = Button(_canvas, "next");
+        next.Object.SetActive(false);
+        var first = Button(_canvas, "first");
+        first.OnClick += () => Swap(first, next);
+        Settle();
+
+        foreach (var (time, stamp) in new[] { (0, 10), (frames, 10 + told) })
+        {
+            PressAt(time, 30, () =>
+            {
+                Engine.Input.PointerDown(Middle, time: stamp);
+                Engine.Input.PointerUp(Middle);
+            });
+        }
+
+        Assert.Equal(taken ? ["first", "next"] : ["first"], _fired);
+    }
+
+    [Theory]
     [InlineData(30)]
     [InlineData(144)]
     public void Every_click_of_a_quick_series_is_answered_by_a_control_that_stays_as_it_was(int rate)
