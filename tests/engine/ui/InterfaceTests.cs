@@ -37,11 +37,7 @@ public sealed class InterfaceTests : EngineTest
     public void The_second_click_of_a_double_click_does_not_reach_what_the_first_one_brought_up(
         int rate, double gap, float away, bool taken)
     {
-        var next = Button(_canvas, "next");
-        next.Object.SetActive(false);
-        var first = Button(_canvas, "first");
-        first.OnClick += () => Swap(first, next);
-        Settle();
+        PageThatAClickTurns();
 
         ClickAt(0, rate, Middle);
         ClickAt(gap, rate, Middle + new Vector2(away, 0));
@@ -53,11 +49,7 @@ public sealed class InterfaceTests : EngineTest
     [InlineData(0.467, 0.449, false)]
     public void The_gap_of_a_double_click_is_the_one_that_the_window_tells(double frames, double told, bool taken)
     {
-        var next = Button(_canvas, "next");
-        next.Object.SetActive(false);
-        var first = Button(_canvas, "first");
-        first.OnClick += () => Swap(first, next);
-        Settle();
+        PageThatAClickTurns();
 
         foreach (var (time, stamp) in new[] { (0, 10), (frames, 10 + told) })
         {
@@ -68,6 +60,21 @@ public sealed class InterfaceTests : EngineTest
             });
         }
 
+        Assert.Equal(taken ? ["first", "next"] : ["first"], _fired);
+    }
+
+    [Theory]
+    [InlineData(0.8, 0.799, false)]
+    [InlineData(0.8, 0.8, true)]
+    [InlineData(0.2, 0.449, false)]
+    public void A_longer_double_click_time_of_the_system_is_followed_and_a_shorter_one_is_not(
+        double system, double gap, bool taken)
+    {
+        Engine.Input.DoublePressSeconds = system;
+        PageThatAClickTurns();
+
+        ClickAt(0, 64, Middle);
+        ClickAt(gap, 64, Middle);
         Assert.Equal(taken ? ["first", "next"] : ["first"], _fired);
     }
 
@@ -132,11 +139,7 @@ public sealed class InterfaceTests : EngineTest
     [InlineData(144)]
     public void A_third_quick_click_is_held_to_what_the_first_one_reached(int rate)
     {
-        var next = Button(_canvas, "next");
-        next.Object.SetActive(false);
-        var first = Button(_canvas, "first");
-        first.OnClick += () => Swap(first, next);
-        Settle();
+        PageThatAClickTurns();
 
         foreach (var time in new[] { 0, 0.3, 0.6, 1.05 })
         {
@@ -170,11 +173,7 @@ public sealed class InterfaceTests : EngineTest
     [Fact]
     public void A_refused_click_shows_the_control_neither_pressed_nor_hovered()
     {
-        var next = Button(_canvas, "next");
-        next.Object.SetActive(false);
-        var first = Button(_canvas, "first");
-        first.OnClick += () => Swap(first, next);
-        Settle();
+        var next = PageThatAClickTurns();
         ClickAt(0, 64, Middle);
         PressAt(0.2, 64, () => Engine.Input.PointerDown(Middle));
 
@@ -396,6 +395,17 @@ public sealed class InterfaceTests : EngineTest
         var box = Box(parent, new(200));
         return box.Add(
             new UiButton { Target = box.Add(new UiImage()), OnClick = () => _fired.Add(name), FiresOnPress = onPress });
+    }
+
+    /// <summary>A button, "first", whose click puts another, "next", in its place.</summary>
+    private UiButton PageThatAClickTurns()
+    {
+        var next = Button(_canvas, "next");
+        next.Object.SetActive(false);
+        var first = Button(_canvas, "first");
+        first.OnClick += () => Swap(first, next);
+        Settle();
+        return next;
     }
 
     private static void Swap(UiButton shown, UiButton hidden)
