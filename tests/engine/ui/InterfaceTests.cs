@@ -97,14 +97,17 @@ public sealed class InterfaceTests : EngineTest
     [InlineData("slides", false)]
     [InlineData("means another thing", false)]
     [InlineData("throbs", true)]
+    [InlineData("keeps its meaning", true)]
     public void A_double_click_is_answered_once_by_a_control_that_the_first_click_changes_in_place(string change, bool twice)
     {
         var button = Button(_canvas, "button");
+        button.Meaning = 7;
         button.OnClick += change switch
         {
             "slides" => () => button.Object.Rect!.AnchoredPosition += new Vector2(0, 60),
             "means another thing" => () => button.Meaning++,
-            _ => () => button.Object.Rect!.SizeDelta += new Vector2(1),
+            "throbs" => () => button.Object.Rect!.SizeDelta += new Vector2(1),
+            _ => () => button.Meaning = 7,
         };
         Settle();
 
