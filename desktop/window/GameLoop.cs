@@ -17,6 +17,7 @@ public sealed class GameLoop(GameHost game, GameWindow window)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
+        game.Runtime.Input.DoublePressSeconds = WindowEvents.DoubleClickSeconds();
         window.Show(game.Runtime);
         _events.Read();
         _events.AssumePresent();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SDL;
 using static SDL.SDL3;
 
@@ -23,6 +24,14 @@ public sealed unsafe class WindowEvents(GameWindow window, InputQueue input)
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
     }
+
+    /// <summary>
+    /// The double-click time that the player set for SDL, in seconds, or 0 where none is set. SDL reports no other.
+    /// </summary>
+    public static double DoubleClickSeconds() =>
+        double.TryParse(SDL_GetHint(SDL_HINT_MOUSE_DOUBLE_CLICK_TIME), NumberStyles.None, CultureInfo.InvariantCulture, out var ms)
+            ? ms / 1000
+            : 0;
 
     /// <summary>Sleeps until there is something to read.</summary>
     public static void Await() => SDL_WaitEvent(null);
@@ -65,7 +74,7 @@ public sealed unsafe class WindowEvents(GameWindow window, InputQueue input)
         switch (next.Type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.PointerDown(window.ToScreen(next.button.x, next.button.y));
+                input.PointerDown(window.ToScreen(next.button.x, next.button.y), time: Seconds(next.button.timestamp));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 input.PointerUp(window.ToScreen(next.button.x, next.button.y));
@@ -77,10 +86,12 @@ public sealed unsafe class WindowEvents(GameWindow window, InputQueue input)
                 input.Wheel(window.ToScreen(next.wheel.mouse_x, next.wheel.mouse_y), next.wheel.y);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !next.key.repeat && KeyOf(next.key.key) is not Key.None and var key:
-                input.KeyDown(key);
+                input.KeyDown(key, Seconds(next.key.timestamp));
                 break;
         }
     }
+
+    private static double Seconds(ulong nanoseconds) => nanoseconds / 1e9;
 
     private static Key KeyOf(SDL_Keycode code) => code switch
     {

@@ -3,8 +3,8 @@ namespace Tovarin.Engine;
 /// <summary>
 /// Keeps what the player did until the next frame delivers it, so that nothing between two frames is lost. Points are
 /// screen pixels, origin bottom left; they are tested against the last frame drawn, which is what the player aimed at.
-/// A control answers only once what it shows has settled (see <see cref="Settling"/>), and a frame answers one press or
-/// key: whatever follows waits for the next frame, to be tested against what that answer put on the screen.
+/// A frame answers one press or key: whatever follows waits for the next frame, and is refused there when that answer
+/// changed what it reaches, as the second half of a double click is (see <see cref="DoublePresses"/>).
 /// </summary>
 public sealed class InputQueue
 {
@@ -14,7 +14,7 @@ public sealed class InputQueue
     private readonly Queue<Event> _events = new(32);
     private readonly List<PointerTarget> _drawn;
     private readonly FrameTime _time;
-    private readonly Settling _settling = new();
+    private readonly DoublePresses _doubles = new();
     private UiButton? _hovered;
     private UiButton? _pressed;
     private ScrollView? _scrolled;
@@ -22,6 +22,7 @@ public sealed class InputQueue
     private Vector2 _pressPoint;
     private Vector2 _lastPoint;
     private bool _answered;
+    private long _deliveries;
 
     internal InputQueue(List<PointerTarget> drawn, FrameTime time) => (_drawn, _time) = (drawn, time);
 
@@ -38,46 +39,59 @@ public sealed class InputQueue
 
     internal bool MultiTouch { get; set; } = true;
 
-    public void PointerDown(Vector2 point, long finger = 0) => _events.Enqueue(new(Kind.Down, point, finger));
+    /// <summary>
+    /// How soon a second press can follow the first and count as the second half of a double one. It is never shorter than
+    /// 0.45 s; a host whose system sets a longer double-click time passes that on.
+    /// </summary>
+    public double DoublePressSeconds
+    {
+        get => _doubles.Seconds;
+        set => _doubles.Seconds = value;
+    }
 
-    public void PointerMove(Vector2 point, long finger = 0) => _events.Enqueue(new(Kind.Move, point, finger));
+    /// <summary>A pointer went down. <paramref name="time"/> is when, in seconds on the host's clock, where the host knows.</summary>
+    public void PointerDown(Vector2 point, long finger = 0, double? time = null) => Enqueue(new(Kind.Down, point, finger, At: time));
 
-    public void PointerUp(Vector2 point, long finger = 0) => _events.Enqueue(new(Kind.Up, point, finger));
+    public void PointerMove(Vector2 point, long finger = 0) => Enqueue(new(Kind.Move, point, finger));
+
+    public void PointerUp(Vector2 point, long finger = 0) => Enqueue(new(Kind.Up, point, finger));
 
     /// <summary>Positive notches scroll toward the top of a list.</summary>
-    public void Wheel(Vector2 point, float notches) => _events.Enqueue(new(Kind.Wheel, point, Notches: notches));
+    public void Wheel(Vector2 point, float notches) => Enqueue(new(Kind.Wheel, point, Notches: notches));
 
-    /// <summary>A key went down. The host leaves out auto-repeats.</summary>
-    public void KeyDown(Key key) => _events.Enqueue(new(Kind.Key, Key: key));
+    /// <summary>
+    /// A key went down. The host leaves out auto-repeats. <paramref name="time"/> is when, in seconds on the host's clock,
+    /// where the host knows: the gap between two presses is then their own, not that of the frames that delivered them.
+    /// </summary>
+    public void KeyDown(Key key, double? time = null) => Enqueue(new(Kind.Key, Key: key, At: time));
 
     private PointerTargets Targets => new(_drawn);
 
-    /// <summary>The live button that a press at this point would reach, once it has settled there.</summary>
+    /// <summary>The live button that a press at this point reaches now, unless the press would be the second half of a double click.</summary>
     public UiButton? ButtonAt(Vector2 point) =>
-        Targets.ButtonAt(point) is { } button && _settling.HasSettled(point, button, _time.Unscaled) ? button : null;
+        _doubles.Refuses(point, Key.None, Targets, new(_time.Unscaled, null), waited: false) ? null : Targets.ButtonAt(point);
 
-    /// <summary>Whether a key pressed now would be answered: it is answered once its carrier, or for the back key the screen, has settled.</summary>
-    public bool Answers(Key key) => _settling.HasSettled(key, Targets.CarrierOf(key), _time.Unscaled);
+    /// <summary>Whether a key pressed now would be answered: it is, unless it is the second half of a double key press.</summary>
+    public bool Answers(Key key) => !_doubles.Refuses(default, key, Targets, new(_time.Unscaled, null), waited: false);
 
     internal void Deliver()
     {
         (BackPressed, _answered) = (false, false);
+        _deliveries++;
         while (!BackPressed && !_answered && _events.TryDequeue(out var next))
         {
             var ours = _finger is null || _finger == next.Finger;
+            var waited = next.Delivery < _deliveries;
             switch (next.Kind)
             {
-                case Kind.Down when ours || MultiTouch: Press(next.Point, next.Finger); break;
+                case Kind.Down when ours || MultiTouch: Press(next.Point, next.Finger, new(_time.Unscaled, next.At), waited); break;
                 case Kind.Move when ours: Move(next.Point); break;
                 case Kind.Up when ours: Release(next.Point); break;
                 case Kind.Wheel: Targets.ScrollViewAt(next.Point)?.ScrollBy(-next.Notches * WheelStep); break;
-                case Kind.Key: PressKey(next.Key); break;
+                case Kind.Key: PressKey(next.Key, new(_time.Unscaled, next.At), waited); break;
             }
         }
     }
-
-    /// <summary>Remembers the targets of the frame just drawn.</summary>
-    internal void Remember() => _settling.Remember(_drawn, _time.Unscaled);
 
     /// <summary>Forgets what is held or waiting: its release may never be reported.</summary>
     internal void Cancel()
@@ -86,9 +100,13 @@ public sealed class InputQueue
         LetGo();
     }
 
-    private void PressKey(Key key)
+    private void Enqueue(Event next) => _events.Enqueue(next with { Delivery = _deliveries + 1 });
+
+    private void PressKey(Key key, PressTime time, bool waited)
     {
-        if (!Answers(key))
+        var refused = _doubles.Refuses(default, key, Targets, time, waited);
+        _doubles.Pressed(default, key, _drawn, time, refused);
+        if (refused)
         {
             return;
         }
@@ -107,12 +125,15 @@ public sealed class InputQueue
         button.Fire();
     }
 
-    private void Press(Vector2 point, long finger)
+    // A refused press shows nothing: the pressed look would promise an answer when the button is let go.
+    private void Press(Vector2 point, long finger, PressTime time, bool waited)
     {
         LetGo();
+        var refused = _doubles.Refuses(point, Key.None, Targets, time, waited);
+        _doubles.Pressed(point, Key.None, _drawn, time, refused);
         (_finger, _pressPoint, _lastPoint) = (finger, point, point);
         _scrolled = Targets.ScrollViewAt(point);
-        _pressed = ButtonAt(point);
+        _pressed = refused ? null : Targets.ButtonAt(point);
         Hover(point);
         if (_pressed is { FiresOnPress: true })
         {
@@ -135,7 +156,7 @@ public sealed class InputQueue
 
     private void Release(Vector2 point)
     {
-        var clicked = _pressed is { FiresOnPress: false } && ButtonAt(point) == _pressed ? _pressed : null;
+        var clicked = _pressed is { FiresOnPress: false } && Targets.ButtonAt(point) == _pressed ? _pressed : null;
         LetGo();
         Hover(point);
         if (clicked is not null)
@@ -164,5 +185,5 @@ public sealed class InputQueue
     }
 
     private readonly record struct Event(
-        Kind Kind, Vector2 Point = default, long Finger = 0, float Notches = 0, Key Key = Key.None);
+        Kind Kind, Vector2 Point = default, long Finger = 0, float Notches = 0, Key Key = Key.None, long Delivery = 0, double? At = null);
 }

@@ -2,13 +2,17 @@ namespace Tovarin.Engine;
 
 /// <summary>
 /// An object that blocks input, the screen pixels where it does, and the button that it belongs to, if any, with whether
-/// that button took presses when it was drawn.
+/// that button took presses when it was drawn and what they meant then.
 /// </summary>
-internal readonly record struct PointerTarget(SceneObject Object, Rect Area, UiButton? Button, bool Live)
+internal readonly record struct PointerTarget(SceneObject Object, Rect Area, UiButton? Button, bool Live, int Meaning)
 {
-    public static PointerTarget Of(SceneObject node, Rect area) =>
-        node.FindUpward<UiButton>() is { } button ? new(node, area, button, button.IsLive) : new(node, area, null, false);
+    public static PointerTarget Of(SceneObject node, Rect area) => node.FindUpward<UiButton>() is { } button
+        ? new(node, area, button, button.IsLive, button.Meaning)
+        : new(node, area, null, false, 0);
 }
+
+/// <summary>A live button that a pointer or a key reaches, the screen pixels where it was hit, and what a press meant.</summary>
+internal readonly record struct PointerHit(UiButton Button, Rect Area, int Meaning);
 
 /// <summary>
 /// Answers what a pointer or a key reaches, from the targets of one frame, which lie back to front. The last frame drawn is
@@ -19,13 +23,16 @@ internal readonly struct PointerTargets(List<PointerTarget> targets, bool live =
     private readonly List<PointerTarget> _all = targets;
 
     /// <summary>The live button that a press at this point reaches.</summary>
-    public UiButton? ButtonAt(Vector2 point)
+    public UiButton? ButtonAt(Vector2 point) => HitAt(point)?.Button;
+
+    /// <summary>The live button that a press at this point reaches, with the area that it hits.</summary>
+    public PointerHit? HitAt(Vector2 point)
     {
         for (var i = _all.Count - 1; i >= 0; i--)
         {
             if (IsThere(i) && _all[i].Area.Contains(point))
             {
-                return LiveButton(i);
+                return HitOf(i);
             }
         }
 
@@ -47,20 +54,20 @@ internal readonly struct PointerTargets(List<PointerTarget> targets, bool live =
     }
 
     /// <summary>The topmost live button that carries this key, unless a panel or an overlay covers it, and its area.</summary>
-    public (UiButton Button, Rect Area)? CarrierOf(Key key)
+    public PointerHit? CarrierOf(Key key)
     {
         for (var i = _all.Count - 1; i >= 0; i--)
         {
-            if (LiveButton(i) is { } button && button.Key == key && !IsCovered(i))
+            if (HitOf(i) is { } hit && hit.Button.Key == key && !IsCovered(i))
             {
-                return (button, _all[i].Area);
+                return hit;
             }
         }
 
         return null;
     }
 
-    /// <summary>Whether the panels and overlays, the _all that belong to no button, lie as they do in the other frame.</summary>
+    /// <summary>Whether the panels and overlays, the targets that belong to no button, lie as they do in the other frame.</summary>
     public bool HasCoverOf(PointerTargets other)
     {
         for (int mine = NextCover(0), theirs = other.NextCover(0); ; mine = NextCover(mine + 1), theirs = other.NextCover(theirs + 1))
@@ -89,9 +96,9 @@ internal readonly struct PointerTargets(List<PointerTarget> targets, bool live =
 
     private bool IsThere(int index) => !live || _all[index].Object.IsActive;
 
-    private UiButton? LiveButton(int index) => live
-        ? _all[index].Object.FindUpward<UiButton>() is { IsLive: true } button ? button : null
-        : _all[index].Live ? _all[index].Button : null;
+    private PointerHit? HitOf(int index) => live
+        ? _all[index].Object.FindUpward<UiButton>() is { IsLive: true } button ? new(button, _all[index].Area, button.Meaning) : null
+        : _all[index] is { Live: true, Button: { } drawn } target ? new(drawn, target.Area, target.Meaning) : null;
 
     // Other buttons do not count as cover: an offer in the middle of the screen must not take the jump key away.
     private bool IsCovered(int index)

@@ -94,7 +94,6 @@ public sealed class Runtime : IDisposable
         Components.StartNewcomers();
         Tree.Sweep();
         Painter.Paint();
-        Input.Remember();
         Options.Store.Commit();
     }
 

@@ -63,6 +63,12 @@ public class UiButton : Component
     /// <summary>A key that presses it, while it is on the screen and no overlay covers it.</summary>
     public Key Key { get; set; }
 
+    /// <summary>
+    /// What a press does now, for a button that does one thing or another where it stands: a double click must not reach
+    /// the second thing. Only a change counts, so the numbers are the game's own.
+    /// </summary>
+    public int Meaning { get; set; }
+
     public ButtonTransition Transition { get; init; } = ButtonTransition.ColorTint;
 
     public ButtonColors Colors { get; init; } = new();

@@ -1,4 +1,5 @@
 using Tovarin.Desktop;
+using static SDL.SDL3;
 
 namespace Tovarin.Tests.Desktop;
 
@@ -21,4 +22,21 @@ public sealed class WindowTests
     [InlineData(540, 1200, 135, 360)]
     public void A_click_reaches_the_point_that_is_shown_under_it(int width, int height, int x, int y) =>
         Assert.Equal(new(270, 1440), new Letterbox(new(1080, 1920), new(width, height)).ToScreen(new(x, y)));
+
+    [Theory]
+    [InlineData("800", 0.8)]
+    [InlineData("", 0)]
+    [InlineData("slow", 0)]
+    public void The_double_click_time_is_the_one_that_the_player_set_for_SDL(string set, double seconds)
+    {
+        SDL_SetHint(SDL_HINT_MOUSE_DOUBLE_CLICK_TIME, set);
+        try
+        {
+            Assert.Equal(seconds, WindowEvents.DoubleClickSeconds(), 3);
+        }
+        finally
+        {
+            SDL_ResetHint(SDL_HINT_MOUSE_DOUBLE_CLICK_TIME);
+        }
+    }
 }

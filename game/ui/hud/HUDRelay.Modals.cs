@@ -9,6 +9,15 @@ public sealed partial class HUDRelay
     private bool shield_activation_queued;
     private ModalMenuBehavior? m_shieldstore_modal;
     private BoostInfoModalMenuBehavior? m_powerup_modal;
+    private UiButton m_shield_button = null!;
+
+    // Raising the last shield turns the button, where it stands, into the way to the store.
+    private enum ShieldButtonUse
+    {
+        None,
+        Raise,
+        Store,
+    }
 
     public void firstRun()
     {
@@ -62,6 +71,12 @@ public sealed partial class HUDRelay
             openPauseModal();
         }
     }
+
+    /// <summary>What a press on the shield button would do now, so that the second click of a double one cannot do another thing.</summary>
+    private ShieldButtonUse shieldButtonUse() =>
+        m_ninja.isFalling() || m_level_manager.m_paused ? ShieldButtonUse.None
+        : m_ninja.m_shielded ? m_level_manager.available_shields != 0 ? ShieldButtonUse.None : ShieldButtonUse.Store
+        : m_level_manager.available_shields > 0 ? ShieldButtonUse.Raise : ShieldButtonUse.Store;
 
     public void pauseMenuShieldButtonPressed()
     {

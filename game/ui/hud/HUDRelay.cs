@@ -121,6 +121,7 @@ public sealed partial class HUDRelay : Component
         }
 
         m_input_manager = Scenes.Find<InputManager>();
+        m_shield_button = m_shields_button_actioner.Object.Get<UiButton>();
         instantlyRetractHUDButtons();
         m_fadeout_overlay.Color = Color.White;
         cohort_name_text?.Text = SwrveManager.getResourceAttributeString("cohort_info", "cohort_name");
@@ -140,6 +141,8 @@ public sealed partial class HUDRelay : Component
             topBar.AnchoredPosition -= new Vector2(0, 30);
         }
     }
+
+    protected override void OnLateFrame() => m_shield_button.Meaning = (int)shieldButtonUse();
 
     private void preloadVideoAd()
     {

@@ -6,6 +6,7 @@ public sealed class InterfaceTests : EngineTest
 
     private readonly List<string> _fired = [];
     private readonly SceneObject _canvas;
+    private double? _start;
 
     public InterfaceTests() => _canvas = Canvas.Cover(SceneObject.Create("canvas")).Object;
 
@@ -25,54 +26,178 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Theory]
-    [InlineData(0.08f, false)]
-    [InlineData(0.25f, false)]
-    [InlineData(0.4f, false)]
-    [InlineData(0.6f, true)]
-    public void A_control_that_a_click_brings_up_under_the_pointer_takes_no_click_until_it_has_settled(float gap, bool taken)
+    [InlineData(30, 0.08, 0, false)]
+    [InlineData(64, 0.4, 0, false)]
+    [InlineData(144, 0.449, 0, false)]
+    [InlineData(30, 0.449, 64, false)]
+    [InlineData(144, 0.45, 0, true)]
+    [InlineData(30, 0.451, 0, true)]
+    [InlineData(64, 0.2, 65, true)]
+    [InlineData(144, 0.2, 65, true)]
+    public void The_second_click_of_a_double_click_does_not_reach_what_the_first_one_brought_up(
+        int rate, double gap, float away, bool taken)
     {
-        var next = Button(_canvas, "next");
-        next.Object.SetActive(false);
-        var first = Button(_canvas, "first");
-        first.OnClick += () => Swap(first, next);
-        Settle();
+        PageThatAClickTurns();
 
-        Click(Middle);
-        Step();
-        StepSeconds(gap - Frame);
-        Click(Middle);
-        Step();
+        ClickAt(0, rate, Middle);
+        ClickAt(gap, rate, Middle + new Vector2(away, 0));
         Assert.Equal(taken ? ["first", "next"] : ["first"], _fired);
     }
 
     [Theory]
-    [InlineData(0.25f, false)]
-    [InlineData(0.6f, false)]
-    [InlineData(0.8f, true)]
-    public void A_control_that_slides_under_the_pointer_takes_no_click_until_it_has_settled(float after, bool taken)
+    [InlineData(0.433, 0.45, true)]
+    [InlineData(0.467, 0.449, false)]
+    public void The_gap_of_a_double_click_is_the_one_that_the_window_tells(double frames, double told, bool taken)
     {
-        var button = Button(_canvas, "sliding");
-        Settle();
-        for (var time = 0f; time < after; time += Frame)
+        PageThatAClickTurns();
+
+        foreach (var (time, stamp) in new[] { (0, 10), (frames, 10 + told) })
         {
-            button.Object.Rect!.AnchoredPosition = new(-300 * Math.Max(0, 1 - time / 0.3f), 0);
-            Step();
+            PressAt(time, 30, () =>
+            {
+                Engine.Input.PointerDown(Middle, time: stamp);
+                Engine.Input.PointerUp(Middle);
+            });
         }
 
-        Click(Middle);
-        Step();
-        Assert.Equal(taken, _fired.Count == 1);
+        Assert.Equal(taken ? ["first", "next"] : ["first"], _fired);
     }
 
     [Theory]
-    [InlineData(Key.Enter, 0.08f, false)]
-    [InlineData(Key.Enter, 0.4f, false)]
-    [InlineData(Key.Enter, 0.6f, true)]
-    [InlineData(Key.Escape, 0.08f, false)]
-    [InlineData(Key.Escape, 0.4f, false)]
-    [InlineData(Key.Escape, 0.6f, true)]
-    public void A_key_pressed_twice_acts_on_what_the_first_press_brought_up_only_once_it_has_settled(
-        Key key, float gap, bool taken)
+    [InlineData(0.8, 0.799, false)]
+    [InlineData(0.8, 0.8, true)]
+    [InlineData(0.2, 0.449, false)]
+    public void A_longer_double_click_time_of_the_system_is_followed_and_a_shorter_one_is_not(
+        double system, double gap, bool taken)
+    {
+        Engine.Input.DoublePressSeconds = system;
+        PageThatAClickTurns();
+
+        ClickAt(0, 64, Middle);
+        ClickAt(gap, 64, Middle);
+        Assert.Equal(taken ? ["first", "next"] : ["first"], _fired);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void Every_click_of_a_quick_series_is_answered_by_a_control_that_stays_as_it_was(int rate)
+    {
+        Button(_canvas, "jump", onPress: true);
+        Settle();
+        foreach (var time in new[] { 0, 0.08, 0.16, 0.3 })
+        {
+            ClickAt(time, rate, Middle);
+        }
+
+        Assert.Equal(["jump", "jump", "jump", "jump"], _fired);
+    }
+
+    [Theory]
+    [InlineData("slides", false)]
+    [InlineData("means another thing", false)]
+    [InlineData("throbs", true)]
+    [InlineData("keeps its meaning", true)]
+    public void A_double_click_is_answered_once_by_a_control_that_the_first_click_changes_in_place(string change, bool twice)
+    {
+        var button = Button(_canvas, "button");
+        button.Meaning = 7;
+        button.OnClick += change switch
+        {
+            "slides" => () => button.Object.Rect!.AnchoredPosition += new Vector2(0, 60),
+            "means another thing" => () => button.Meaning++,
+            "throbs" => () => button.Object.Rect!.SizeDelta += new Vector2(1),
+            _ => () => button.Meaning = 7,
+        };
+        Settle();
+
+        ClickAt(0, 64, Middle);
+        ClickAt(0.3, 64, Middle);
+        Assert.Equal(twice ? 2 : 1, _fired.Count);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_control_switched_off_and_on_again_where_it_stands_takes_the_next_press_at_once(int rate)
+    {
+        // The HUD's pause and shield buttons are switched off while a panel is up, and back on when it goes.
+        var button = Button(_canvas, "pause");
+        button.Key = Key.Escape;
+        Settle();
+        button.Enabled = false;
+        StepSeconds(1);
+        button.Enabled = true;
+
+        ClickAt(0, rate, Middle);
+        button.Enabled = false;
+        Step(1, 1f / rate);
+        button.Enabled = true;
+        PressAt(0.1, rate, () => Engine.Input.KeyDown(Key.Escape));
+        Assert.Equal(["pause", "pause"], _fired);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_third_quick_click_is_held_to_what_the_first_one_reached(int rate)
+    {
+        PageThatAClickTurns();
+
+        foreach (var time in new[] { 0, 0.3, 0.6, 1.05 })
+        {
+            ClickAt(time, rate, Middle);
+        }
+
+        Assert.Equal(["first", "next"], _fired);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_panel_that_is_still_sliding_in_takes_its_first_click(int rate)
+    {
+        var button = Button(_canvas, "sliding");
+        button.Object.Rect!.AnchoredPosition = new(-300, 0);
+        Button(_canvas, "far").Object.Rect!.AnchoredPosition = new(0, -600);
+        Settle();
+        ClickAt(0, rate, Middle - new Vector2(0, 600));
+        for (var frame = 0; frame < rate / 10; frame++)
+        {
+            button.Object.Rect!.AnchoredPosition += new Vector2(600f / rate, 0);
+            Step(1, 1f / rate);
+        }
+
+        ClickAt(0.15, rate, button.Object.Rect!.OnScreen.Center);
+        Assert.Equal(["far", "sliding"], _fired);
+        Assert.Equal(ButtonState.Highlighted, button.State);
+    }
+
+    [Fact]
+    public void A_refused_click_shows_the_control_neither_pressed_nor_hovered()
+    {
+        var next = PageThatAClickTurns();
+        ClickAt(0, 64, Middle);
+        PressAt(0.2, 64, () => Engine.Input.PointerDown(Middle));
+
+        Assert.Equal(ButtonState.Normal, next.State);
+        Engine.Input.PointerUp(Middle);
+        Step();
+        Assert.Equal(["first"], _fired);
+
+        PressAt(0.7, 64, () => Engine.Input.PointerDown(Middle));
+        Assert.Equal(ButtonState.Pressed, next.State);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter, 30, 0.08, false)]
+    [InlineData(Key.Enter, 144, 0.449, false)]
+    [InlineData(Key.Enter, 64, 0.45, true)]
+    [InlineData(Key.Escape, 30, 0.4, false)]
+    [InlineData(Key.Escape, 144, 0.449, false)]
+    [InlineData(Key.Escape, 30, 0.451, true)]
+    public void A_key_pressed_twice_acts_on_what_the_first_press_brought_up_only_after_a_double_press_time(
+        Key key, int rate, double gap, bool taken)
     {
         // Enter turns a page whose button lies where the next page's does; the back key brings up a panel.
         var page = Button(_canvas, "page 1");
@@ -86,16 +211,57 @@ public sealed class InterfaceTests : EngineTest
         Settle();
 
         var backs = 0;
-        for (var press = 0; press < 2; press++)
+        foreach (var time in new[] { 0, gap })
         {
-            Engine.Input.KeyDown(key);
-            Step();
+            PressAt(time, rate, () => Engine.Input.KeyDown(key));
             backs += Input.BackPressed ? 1 : 0;
             panel.SetActive(panel.ActiveSelf || Input.BackPressed);
-            StepSeconds(press == 0 ? gap - Frame : 0);
         }
 
         Assert.Equal(taken ? 2 : 1, key == Key.Enter ? _fired.Count : backs);
+    }
+
+    [Fact]
+    public void A_key_pressed_twice_is_answered_twice_by_what_stays_and_another_key_at_once()
+    {
+        var jump = Button(_canvas, "jump", onPress: true);
+        jump.Key = Key.Space;
+        var page = Button(_canvas, "page");
+        page.Key = Key.Enter;
+        page.OnClick += () => page.Object.SetActive(false);
+        Settle();
+
+        foreach (var (time, key) in new[] { (0, Key.Space), (0.1, Key.Space), (0.2, Key.Enter), (0.3, Key.Escape) })
+        {
+            PressAt(time, 64, () => Engine.Input.KeyDown(key));
+        }
+
+        Assert.True(Input.BackPressed);
+        Assert.Equal(["jump", "jump", "page"], _fired);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_click_in_the_frame_of_the_back_key_is_refused_only_if_the_back_key_changed_what_it_reaches(
+        bool panelOverIt, bool taken)
+    {
+        Button(_canvas, "game", onPress: true);
+        var panel = Box(_canvas, new(600, 600));
+        var resume = Button(panel, "resume");
+        panel.SetActive(false);
+        _canvas.Add(new OpensOnBack { Panel = panelOverIt ? panel : null });
+        Settle();
+
+        Engine.Input.KeyDown(Key.Escape);
+        Engine.Input.PointerDown(Middle);
+        Engine.Input.PointerUp(Middle);
+        Step();
+        Assert.True(Input.BackPressed);
+        Step(2);
+
+        Assert.Equal(taken ? ["game"] : [], _fired);
+        Assert.Equal(ButtonState.Normal, resume.State);
     }
 
     [Theory]
@@ -234,16 +400,52 @@ public sealed class InterfaceTests : EngineTest
             new UiButton { Target = box.Add(new UiImage()), OnClick = () => _fired.Add(name), FiresOnPress = onPress });
     }
 
+    /// <summary>A button, "first", whose click puts another, "next", in its place.</summary>
+    private UiButton PageThatAClickTurns()
+    {
+        var next = Button(_canvas, "next");
+        next.Object.SetActive(false);
+        var first = Button(_canvas, "first");
+        first.OnClick += () => Swap(first, next);
+        Settle();
+        return next;
+    }
+
     private static void Swap(UiButton shown, UiButton hidden)
     {
         shown.Object.SetActive(false);
         hidden.Object.SetActive(true);
     }
 
+    /// <summary>Steps at this frame rate so that the press is delivered this many seconds after the first one of the test.</summary>
+    private void PressAt(double time, int rate, Action press)
+    {
+        var frame = 1.0 / rate;
+        _start ??= Clock.UnscaledTime + frame;
+        var lead = _start.Value + time - frame - Clock.UnscaledTime;
+        for (; lead > frame; lead -= frame)
+        {
+            Step(1, (float)frame);
+        }
+
+        Step(1, (float)lead);
+        press();
+        Step(1, (float)frame);
+    }
+
+    private void ClickAt(double time, int rate, Vector2 point) => PressAt(time, rate, () => Click(point));
+
     private void Click(Vector2 point)
     {
         Engine.Input.PointerDown(point);
         Engine.Input.PointerUp(point);
+    }
+
+    private sealed class OpensOnBack : Component
+    {
+        public SceneObject? Panel { get; init; }
+
+        protected override void OnFrame() => Panel?.SetActive(Panel.ActiveSelf || Input.BackPressed);
     }
 
     private sealed class Unmeasurable : Component, ILayoutElement

@@ -103,7 +103,7 @@ internal sealed class Monkey(GameDriver game, int seed)
             return;
         }
 
-        // What the first click brought up has not settled yet, so the second may reach only what the first one did.
+        // The second click of a double click may reach only what the first one did.
         if (Input.ButtonAt(again.Point) is { } reached && reached != again.First)
         {
             DoubleAnswers.Add(
