@@ -49,11 +49,36 @@ public sealed class ScenarioChoiceTests : RunTest
     }
 
     [IsolatedTheory]
-    [InlineData(0.2f, 1, 20)]
-    [InlineData(3, 0, 15)]
-    public void The_spacing_of_shield_pickups_counts_real_seconds_however_fast_the_world_runs(
-        float speed, float draw, float spacing)
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_boosts_last_seconds_of_real_time_bring_bare_walls_at_any_frame_rate(int framesPerSecond)
     {
+        Level.m_distance_traveled_on_foot = 2000;
+        Ninja.executeTemporaryInvulnerability(1000);
+        Driver.FrameSeconds = 1f / framesPerSecond;
+        Level.beginBoost(3);
+
+        // The world runs three times as fast, and the boost's time is counted in real seconds all the same.
+        TimeScaleManager.boost_timescale = 3;
+        Driver.StepSeconds(0.7f);
+        Run.Clear();
+        Assert.NotEqual(["empty"], Choose(40).Distinct());
+        Driver.StepSeconds(0.1f);
+        Run.Clear();
+        Assert.Equal(["empty"], Choose(20).Distinct());
+    }
+
+    [IsolatedTheory]
+    [InlineData(0.2f, 1, 20, 60)]
+    [InlineData(3, 0, 15, 60)]
+    [InlineData(3, 0, 15, 30)]
+    [InlineData(0.2f, 1, 20, 144)]
+    public void The_spacing_of_shield_pickups_counts_real_seconds_however_fast_the_world_runs(
+        float speed, float draw, float spacing, int framesPerSecond)
+    {
+        Driver.FrameSeconds = 1f / framesPerSecond;
+
         // The last group, reached during a boost, which never brings a pickup.
         Level.m_distance_traveled_on_foot = float.MaxValue;
         var groups = ScenarioTransition.scenarios_by_height;
@@ -86,9 +111,12 @@ public sealed class ScenarioChoiceTests : RunTest
         }
     }
 
-    [IsolatedFact]
-    public void A_scenario_is_followed_after_its_delay_and_a_mirrored_element_takes_the_other_wall()
+    [IsolatedTheory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void A_scenario_is_followed_after_its_delay_and_a_mirrored_element_takes_the_other_wall(int framesPerSecond)
     {
+        Driver.FrameSeconds = 1f / framesPerSecond;
         var scenarios = Level.Object.Get<ScenarioManager>();
         (scenarios.scenario_debug, scenarios.foliage_prefab_names) = (true, []);
         scenarios.m_debug_scenarios = [new("pair", 0.5f, [new("balcony"), new("nobody"), new("overhang", 96, mirrored: true)])];
@@ -106,9 +134,12 @@ public sealed class ScenarioChoiceTests : RunTest
         TakeErrors();
     }
 
-    [IsolatedFact]
-    public void Decorations_come_an_interval_of_game_time_apart()
+    [IsolatedTheory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void Decorations_come_an_interval_of_game_time_apart(int framesPerSecond)
     {
+        Driver.FrameSeconds = 1f / framesPerSecond;
         var scenarios = Level.Object.Get<ScenarioManager>();
         (scenarios.scenario_debug, scenarios.m_debug_scenarios, scenarios.foliage_interval) = (true, [new("calm", 100, [])], 1);
         scenarios.restartScenarios();
@@ -120,7 +151,9 @@ public sealed class ScenarioChoiceTests : RunTest
             present = now;
         };
         TimeScaleManager.hiscore_timescale = 0.5f;
-        Driver.StepSeconds(7);
+
+        // The first may wait for the rest of an interval that began before the run.
+        Driver.StepSeconds(10);
 
         // At half speed, a second of game time takes two.
         var gaps = sent.Zip(sent.Skip(1), (first, next) => next - first).ToList();
