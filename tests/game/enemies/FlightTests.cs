@@ -42,6 +42,37 @@ public sealed class FlightTests : ThemeTest
         });
     }
 
+    [IsolatedTheory]
+    [MemberData(nameof(ShippedThemes))]
+    public void Attacks_keep_to_their_times_when_frames_come_half_as_often(string theme)
+    {
+        var climb = Begin(theme);
+        climb.Ghost();
+        climb.Level.m_wall_manager.stopScrolling();
+        Assert.All(Attacks.Where(attack => attack.Value.Theme == theme).Select(attack => attack.Key), attack =>
+        {
+            var (kind, command) = (attack.Split(' ')[0], attack.Split(' ')[1]);
+            var timings = new[] { 60, 30 }.Select(framesPerSecond =>
+            {
+                // Every draw in the middle of its range, so that both go the same way.
+                Driver.FrameSeconds = 1f / framesPerSecond;
+                Driver.Dice.Follow([]);
+                climb.Send(new(kind, command: command));
+                var flights = Follow(climb, reversed: false).All.ToList();
+                var sent = flights.Min(flight => flight.Start);
+                return flights.Select(flight => (Since: flight.Start - sent, flight.Seconds)).ToList();
+            }).ToList();
+
+            // A frame more or less at each step of a choreography, and no more.
+            Assert.Equal(timings[0].Count, timings[1].Count);
+            Assert.All(timings[0].Zip(timings[1]), pair =>
+            {
+                Assert.Equal(pair.First.Since, pair.Second.Since, 0.1f);
+                Assert.Equal(pair.First.Seconds, pair.Second.Seconds, 0.1f);
+            });
+        });
+    }
+
     private static void StarsAboveAndBelow(Flights f)
     {
         f.Straight("star", 10, 15, 350, 350);
@@ -111,6 +142,9 @@ public sealed class FlightTests : ThemeTest
         private readonly Dictionary<string, int> _checked = [];
 
         public List<Flight> this[string kind] => byKind[kind];
+
+        /// <summary>Every flight, kind by kind in the order of their names, and each kind's in the order they came.</summary>
+        public IEnumerable<Flight> All => byKind.OrderBy(kind => kind.Key, StringComparer.Ordinal).SelectMany(kind => kind.Value);
 
         /// <summary>The next flight of a kind went straight, at an angle and over a distance between the bounds.</summary>
         public void Straight(string kind, float lowest, float highest, float shortest, float longest, Vector3? from = null)
