@@ -30,14 +30,10 @@ public sealed class FlightTests : ThemeTest
     [MemberData(nameof(ShippedThemes))]
     public void Attacks_and_what_they_throw_follow_their_paths_from_either_wall(string theme)
     {
-        var climb = Begin(theme);
-        climb.Ghost();
-        climb.Level.m_wall_manager.stopScrolling();
-        var attacks = Attacks.Where(attack => attack.Value.Theme == theme).Select(attack => attack.Key);
-        Assert.All(attacks.SelectMany(attack => new[] { (attack, reversed: false), (attack, reversed: true) }), sent =>
+        var climb = StillWalls(theme);
+        Assert.All(AttacksIn(theme).SelectMany(attack => new[] { (attack, reversed: false), (attack, reversed: true) }), sent =>
         {
-            var (kind, command) = (sent.attack.Split(' ')[0], sent.attack.Split(' ')[1]);
-            climb.Send(new(kind, command: command), sent.reversed);
+            climb.Send(Order(sent.attack), sent.reversed);
             Attacks[sent.attack].Check(Follow(climb, sent.reversed));
         });
     }
@@ -46,18 +42,15 @@ public sealed class FlightTests : ThemeTest
     [MemberData(nameof(ShippedThemes))]
     public void Attacks_keep_to_their_times_when_frames_come_half_as_often(string theme)
     {
-        var climb = Begin(theme);
-        climb.Ghost();
-        climb.Level.m_wall_manager.stopScrolling();
-        Assert.All(Attacks.Where(attack => attack.Value.Theme == theme).Select(attack => attack.Key), attack =>
+        var climb = StillWalls(theme);
+        Assert.All(AttacksIn(theme), attack =>
         {
-            var (kind, command) = (attack.Split(' ')[0], attack.Split(' ')[1]);
             var timings = new[] { 60, 30 }.Select(framesPerSecond =>
             {
                 // Every draw in the middle of its range, so that both go the same way.
                 Driver.FrameSeconds = 1f / framesPerSecond;
                 Driver.Dice.Follow([]);
-                climb.Send(new(kind, command: command));
+                climb.Send(Order(attack));
                 var flights = Follow(climb, reversed: false).All.ToList();
                 var sent = flights.Min(flight => flight.Start);
                 return flights.Select(flight => (Since: flight.Start - sent, flight.Seconds)).ToList();
@@ -72,6 +65,11 @@ public sealed class FlightTests : ThemeTest
             });
         });
     }
+
+    private static IEnumerable<string> AttacksIn(string theme) =>
+        Attacks.Where(attack => attack.Value.Theme == theme).Select(attack => attack.Key);
+
+    private static ScenarioElement Order(string attack) => new(attack.Split(' ')[0], command: attack.Split(' ')[1]);
 
     private static void StarsAboveAndBelow(Flights f)
     {
@@ -106,6 +104,15 @@ public sealed class FlightTests : ThemeTest
         var gargoyle = f["gargoyle"][0];
         Near.Equal(new(64, -420, 0), gargoyle.Lowest - gargoyle.Awake, 2);
         Near.Equal(new(320, -260, 0), gargoyle.Last - gargoyle.Awake, 2);
+    }
+
+    /// <summary>A run in the theme in which nothing touches the player and the walls stand still.</summary>
+    private Climb StillWalls(string theme)
+    {
+        var climb = Begin(theme);
+        climb.Ghost();
+        climb.Level.m_wall_manager.stopScrolling();
+        return climb;
     }
 
     /// <summary>Steps until everything is gone, noting where each thing was while it was in play.</summary>
