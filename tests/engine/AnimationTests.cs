@@ -51,6 +51,27 @@ public sealed class AnimationTests : EngineTest
         Assert.InRange(particles.Count, 52, 53);
     }
 
+    [Theory]
+    [InlineData(false, 3, 48)]
+    [InlineData(true, 3, 16)]
+    [InlineData(true, 0.5f, 8)]
+    [InlineData(true, 0, 0)]
+    public void Particles_that_keep_pace_do_not_hurry_with_the_game_but_slow_and_stop_with_it(
+        bool keepsPace, float timeScale, int count)
+    {
+        Clock.TimeScale = timeScale;
+        var particles = SceneObject.Create("spray").Add(new ParticleSystem(Clip("spark"), 64)
+        {
+            Rate = 16,
+            Lifetime = 10,
+            KeepsPace = keepsPace,
+        });
+
+        Step(64);
+
+        Assert.Equal(count, particles.Count);
+    }
+
     private static SpriteClip Clip(string name) =>
         new(name, [Square($"{name} 0"), Square($"{name} 1")], 1, false, new Dictionary<string, Vector2[]>());
 
