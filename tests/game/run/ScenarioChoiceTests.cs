@@ -49,22 +49,25 @@ public sealed class ScenarioChoiceTests : RunTest
     }
 
     [IsolatedTheory]
-    [InlineData(60)]
-    [InlineData(30)]
-    [InlineData(144)]
-    public void A_boosts_last_seconds_of_real_time_bring_bare_walls_at_any_frame_rate(int framesPerSecond)
+    [InlineData(64, 48, 1)]
+    [InlineData(60, 42, 6)]
+    [InlineData(30, 21, 3)]
+    [InlineData(144, 100, 15)]
+    public void A_boosts_last_seconds_of_real_time_bring_bare_walls_at_any_frame_rate(
+        int framesPerSecond, int framesBefore, int framesMore)
     {
         Level.m_distance_traveled_on_foot = 2000;
         Ninja.executeTemporaryInvulnerability(1000);
         Driver.FrameSeconds = 1f / framesPerSecond;
         Level.beginBoost(3);
 
-        // The world runs three times as fast, and the boost's time is counted in real seconds all the same.
+        // The world runs three times as fast, and the boost's time is counted in real seconds all the same. At 64 frames a
+        // second the last 2.25 s begin exactly at the 48th frame, and the walls are bare only after it.
         TimeScaleManager.boost_timescale = 3;
-        Driver.StepSeconds(0.7f);
+        Driver.Step(framesBefore);
         Run.Clear();
         Assert.NotEqual(["empty"], Choose(40).Distinct());
-        Driver.StepSeconds(0.1f);
+        Driver.Step(framesMore);
         Run.Clear();
         Assert.Equal(["empty"], Choose(20).Distinct());
     }
