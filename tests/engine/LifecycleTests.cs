@@ -159,18 +159,20 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Theory]
-    [InlineData(30)]
-    [InlineData(64)]
-    [InlineData(144)]
-    public void Fixed_steps_keep_to_game_time_at_any_frame_rate_and_through_a_stall(int framesPerSecond)
+    [InlineData(30, 1)]
+    [InlineData(50, 0)]
+    [InlineData(64, 1)]
+    [InlineData(144, 1)]
+    public void Fixed_steps_keep_to_game_time_at_any_frame_rate_and_through_a_stall(int framesPerSecond, int late)
     {
+        // At 50 frames a second each frame is one step long to the bit, so each step comes in its own frame and none late.
         var body = SceneObject.Create("body").Add(new FixedStepCounter());
         Step(framesPerSecond, 1f / framesPerSecond);
-        Assert.InRange(body.Steps, 49, 50);
+        Assert.InRange(body.Steps, 50 - late, 50);
 
         Clock.TimeScale = 0.5f;
         Step(framesPerSecond, 1f / framesPerSecond);
-        Assert.InRange(body.Steps, 74, 75);
+        Assert.InRange(body.Steps, 75 - late, 75);
 
         // A stall counts for a tenth of a second of real time, and so for its share of steps, all in the one frame.
         Clock.TimeScale = 1;
