@@ -82,6 +82,30 @@ public sealed class LifecycleTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(64, 31, 0)]
+    [InlineData(64, 32, 2)]
+    [InlineData(32, 15, 0)]
+    [InlineData(32, 16, 2)]
+    public void A_delayed_call_and_a_wait_in_seconds_end_in_the_frame_that_reaches_their_time(
+        int framesPerSecond, int frames, int expected)
+    {
+        // Frame times that are powers of two add up without rounding, so the frame that reaches half a second is known.
+        var calls = 0;
+        var probe = SceneObject.Create("owner").Add(new Probe(_heard));
+        probe.CallAfter(0.5f, () => calls++);
+        probe.StartRoutine(Routine());
+
+        Step(frames, 1f / framesPerSecond);
+        Assert.Equal(expected, calls);
+
+        IEnumerator Routine()
+        {
+            yield return Delay.Seconds(0.5f);
+            calls++;
+        }
+    }
+
     [Fact]
     public void An_exception_is_logged_with_its_trace_and_the_frame_goes_on()
     {
@@ -134,6 +158,29 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(["app.create", "app.start", "app.frame", "app.suspend", "app.resume"], _heard);
     }
 
+    [Theory]
+    [InlineData(30, 1)]
+    [InlineData(50, 0)]
+    [InlineData(64, 1)]
+    [InlineData(144, 1)]
+    public void Fixed_steps_keep_to_game_time_at_any_frame_rate_and_through_a_stall(int framesPerSecond, int late)
+    {
+        // At 50 frames a second each frame is one step long to the bit, so each step comes in its own frame and none late.
+        var body = SceneObject.Create("body").Add(new FixedStepCounter());
+        Step(framesPerSecond, 1f / framesPerSecond);
+        Assert.InRange(body.Steps, 50 - late, 50);
+
+        Clock.TimeScale = 0.5f;
+        Step(framesPerSecond, 1f / framesPerSecond);
+        Assert.InRange(body.Steps, 75 - late, 75);
+
+        // A stall counts for a tenth of a second of real time, and so for its share of steps, all in the one frame.
+        Clock.TimeScale = 1;
+        var before = body.Steps;
+        Step(1, seconds: 3);
+        Assert.InRange(body.Steps - before, 4, 5);
+    }
+
     [Fact]
     public void A_world_position_holds_under_a_turned_parent_and_is_a_number_under_a_flat_one()
     {
@@ -158,5 +205,12 @@ public sealed class LifecycleTests : EngineTest
     {
         Host.OpenUrl(url);
         Assert.Equal(opens ? 1 : 0, Opened.Count);
+    }
+
+    private sealed class FixedStepCounter : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void OnFixedStep() => Steps++;
     }
 }

@@ -30,17 +30,46 @@ public sealed class FlightTests : ThemeTest
     [MemberData(nameof(ShippedThemes))]
     public void Attacks_and_what_they_throw_follow_their_paths_from_either_wall(string theme)
     {
-        var climb = Begin(theme);
-        climb.Ghost();
-        climb.Level.m_wall_manager.stopScrolling();
-        var attacks = Attacks.Where(attack => attack.Value.Theme == theme).Select(attack => attack.Key);
-        Assert.All(attacks.SelectMany(attack => new[] { (attack, reversed: false), (attack, reversed: true) }), sent =>
+        var climb = StillWalls(theme);
+        Assert.All(AttacksIn(theme).SelectMany(attack => new[] { (attack, reversed: false), (attack, reversed: true) }), sent =>
         {
-            var (kind, command) = (sent.attack.Split(' ')[0], sent.attack.Split(' ')[1]);
-            climb.Send(new(kind, command: command), sent.reversed);
+            climb.Send(Order(sent.attack), sent.reversed);
             Attacks[sent.attack].Check(Follow(climb, sent.reversed));
         });
     }
+
+    [IsolatedTheory]
+    [MemberData(nameof(ShippedThemes))]
+    public void Attacks_keep_to_their_times_when_frames_come_half_as_often(string theme)
+    {
+        var climb = StillWalls(theme);
+        Assert.All(AttacksIn(theme), attack =>
+        {
+            var timings = new[] { 60, 30 }.Select(framesPerSecond =>
+            {
+                // Every draw in the middle of its range, so that both go the same way.
+                Driver.FrameSeconds = 1f / framesPerSecond;
+                Driver.Dice.Follow([]);
+                climb.Send(Order(attack));
+                var flights = Follow(climb, reversed: false).All.ToList();
+                var sent = flights.Min(flight => flight.Start);
+                return flights.Select(flight => (Since: flight.Start - sent, flight.Seconds)).ToList();
+            }).ToList();
+
+            // A frame more or less at each step of a choreography, and no more.
+            Assert.Equal(timings[0].Count, timings[1].Count);
+            Assert.All(timings[0].Zip(timings[1]), pair =>
+            {
+                Assert.Equal(pair.First.Since, pair.Second.Since, 0.1f);
+                Assert.Equal(pair.First.Seconds, pair.Second.Seconds, 0.1f);
+            });
+        });
+    }
+
+    private static IEnumerable<string> AttacksIn(string theme) =>
+        Attacks.Where(attack => attack.Value.Theme == theme).Select(attack => attack.Key);
+
+    private static ScenarioElement Order(string attack) => new(attack.Split(' ')[0], command: attack.Split(' ')[1]);
 
     private static void StarsAboveAndBelow(Flights f)
     {
@@ -77,6 +106,15 @@ public sealed class FlightTests : ThemeTest
         Near.Equal(new(320, -260, 0), gargoyle.Last - gargoyle.Awake, 2);
     }
 
+    /// <summary>A run in the theme in which nothing touches the player and the walls stand still.</summary>
+    private Climb StillWalls(string theme)
+    {
+        var climb = Begin(theme);
+        climb.Ghost();
+        climb.Level.m_wall_manager.stopScrolling();
+        return climb;
+    }
+
     /// <summary>Steps until everything is gone, noting where each thing was while it was in play.</summary>
     private Flights Follow(Climb climb, bool reversed)
     {
@@ -111,6 +149,9 @@ public sealed class FlightTests : ThemeTest
         private readonly Dictionary<string, int> _checked = [];
 
         public List<Flight> this[string kind] => byKind[kind];
+
+        /// <summary>Every flight, kind by kind in the order of their names, and each kind's in the order they came.</summary>
+        public IEnumerable<Flight> All => byKind.OrderBy(kind => kind.Key, StringComparer.Ordinal).SelectMany(kind => kind.Value);
 
         /// <summary>The next flight of a kind went straight, at an angle and over a distance between the bounds.</summary>
         public void Straight(string kind, float lowest, float highest, float shortest, float longest, Vector3? from = null)

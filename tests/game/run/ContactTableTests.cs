@@ -73,6 +73,30 @@ public sealed class ContactTableTests : RunTest
         Assert.True(Ninja.isFalling());
     }
 
+    [IsolatedTheory]
+    [InlineData(64, 1, 63, false)]
+    [InlineData(64, 1, 64, true)]
+    [InlineData(32, 0.5f, 63, false)]
+    [InlineData(32, 0.5f, 64, true)]
+    [InlineData(128, 1, 127, false)]
+    [InlineData(128, 1, 128, true)]
+    public void Invulnerability_ends_in_the_frame_that_its_second_of_game_time_is_over_at_any_frame_rate(
+        int framesPerSecond, float speed, int frames, bool falls)
+    {
+        // Frame times that are powers of two add up without rounding, so the last frame of the second is known exactly.
+        var ninja = Ninja;
+        TimeScaleManager.hiscore_timescale = speed;
+        Driver.FrameSeconds = 1f / framesPerSecond;
+        Driver.Step(2);
+        ninja.executeTemporaryInvulnerability(1);
+
+        // The touch takes the last of these frames.
+        Driver.Step(frames - 1);
+        Touch("climber");
+
+        Assert.Equal(falls, ninja.isFalling());
+    }
+
     [IsolatedFact]
     public void Only_a_forced_kill_fells_an_invincible_player()
     {

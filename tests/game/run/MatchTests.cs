@@ -19,9 +19,12 @@ public sealed class MatchTests : RunTest
         Assert.Equal((boosts, boosts ? 1 : 0), (Run.IsBoosting, Ninja.getTotalMatchesMade()));
     }
 
-    [IsolatedFact]
-    public void A_hit_tints_the_trail_with_its_kinds_colour_over_0_4_s_of_game_time()
+    [IsolatedTheory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void A_hit_tints_the_trail_with_its_kinds_colour_over_0_4_s_of_game_time(int framesPerSecond)
     {
+        Driver.FrameSeconds = 1f / framesPerSecond;
         var (trail, bird) = (Ninja.m_particle_trail, Run.Cast.First(enemy => enemy.enemy_name == "bird").m_induced_trail_color);
         var untinted = trail.StartColor;
         TimeScaleManager.hiscore_timescale = 0.5f;

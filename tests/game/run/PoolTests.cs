@@ -27,20 +27,22 @@ public sealed class PoolTests : EngineTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_effect_recycles_itself_each_time_but_only_if_it_has_a_pool(bool pooled)
+    [InlineData(true, 64)]
+    [InlineData(false, 64)]
+    [InlineData(true, 32)]
+    public void An_effect_recycles_itself_each_time_but_only_if_it_has_a_pool(bool pooled, int framesPerSecond)
     {
         var template = new Template("puff", root => root.Add(new RecycleThis { delay = 1 }));
         ObjectPool.CreatePool(pooled ? template : null, 1);
         for (var life = 0; life < 2; life++)
         {
-            // The second life runs at half speed, and so takes twice as long.
+            // The second life runs at half speed, and so takes twice as long. These frame times add up without rounding,
+            // so the frame that completes its second of game time is known, and that is the one that takes it back.
             Clock.TimeScale = 1f / (life + 1);
             var puff = template.Spawn();
-            StepSeconds(0.9f * (life + 1));
+            Step((framesPerSecond * (life + 1)) - 1, 1f / framesPerSecond);
             Assert.True(puff.IsActive);
-            StepSeconds(0.2f * (life + 1));
+            Step(1, 1f / framesPerSecond);
             Assert.Equal(!pooled, puff.IsActive);
         }
     }

@@ -6,10 +6,14 @@ namespace Tovarin.Tests.Game.Run;
 public sealed class RunFlowTests : RunTest
 {
     [IsolatedTheory]
-    [InlineData("back key")]
-    [InlineData("suspension")]
-    public void A_pause_stops_everything_until_the_countdown_is_over(string cause)
+    [InlineData("back key", 60)]
+    [InlineData("suspension", 60)]
+    [InlineData("back key", 30)]
+    [InlineData("suspension", 144)]
+    public void A_pause_stops_everything_until_the_countdown_is_over(string cause, int framesPerSecond)
     {
+        Driver.FrameSeconds = 1f / framesPerSecond;
+
         // Something on the wall, something on the screen, and a star in flight.
         Run.Send(new("climber"));
         Run.Send(new("bird", command: "easy"));

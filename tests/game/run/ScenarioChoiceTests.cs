@@ -49,11 +49,39 @@ public sealed class ScenarioChoiceTests : RunTest
     }
 
     [IsolatedTheory]
-    [InlineData(0.2f, 1, 20)]
-    [InlineData(3, 0, 15)]
-    public void The_spacing_of_shield_pickups_counts_real_seconds_however_fast_the_world_runs(
-        float speed, float draw, float spacing)
+    [InlineData(64, 48, 1)]
+    [InlineData(60, 42, 6)]
+    [InlineData(30, 21, 3)]
+    [InlineData(144, 100, 15)]
+    public void A_boosts_last_seconds_of_real_time_bring_bare_walls_at_any_frame_rate(
+        int framesPerSecond, int framesBefore, int framesMore)
     {
+        Level.m_distance_traveled_on_foot = 2000;
+        Ninja.executeTemporaryInvulnerability(1000);
+        Driver.FrameSeconds = 1f / framesPerSecond;
+        Level.beginBoost(3);
+
+        // The world runs three times as fast, and the boost's time is counted in real seconds all the same. At 64 frames a
+        // second the last 2.25 s begin exactly at the 48th frame, and the walls are bare only after it.
+        TimeScaleManager.boost_timescale = 3;
+        Driver.Step(framesBefore);
+        Run.Clear();
+        Assert.NotEqual(["empty"], Choose(40).Distinct());
+        Driver.Step(framesMore);
+        Run.Clear();
+        Assert.Equal(["empty"], Choose(20).Distinct());
+    }
+
+    [IsolatedTheory]
+    [InlineData(0.2f, 1, 20, 60)]
+    [InlineData(3, 0, 15, 60)]
+    [InlineData(3, 0, 15, 30)]
+    [InlineData(0.2f, 1, 20, 144)]
+    public void The_spacing_of_shield_pickups_counts_real_seconds_however_fast_the_world_runs(
+        float speed, float draw, float spacing, int framesPerSecond)
+    {
+        Driver.FrameSeconds = 1f / framesPerSecond;
+
         // The last group, reached during a boost, which never brings a pickup.
         Level.m_distance_traveled_on_foot = float.MaxValue;
         var groups = ScenarioTransition.scenarios_by_height;
@@ -86,9 +114,12 @@ public sealed class ScenarioChoiceTests : RunTest
         }
     }
 
-    [IsolatedFact]
-    public void A_scenario_is_followed_after_its_delay_and_a_mirrored_element_takes_the_other_wall()
+    [IsolatedTheory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void A_scenario_is_followed_after_its_delay_and_a_mirrored_element_takes_the_other_wall(int framesPerSecond)
     {
+        Driver.FrameSeconds = 1f / framesPerSecond;
         var scenarios = Level.Object.Get<ScenarioManager>();
         (scenarios.scenario_debug, scenarios.foliage_prefab_names) = (true, []);
         scenarios.m_debug_scenarios = [new("pair", 0.5f, [new("balcony"), new("nobody"), new("overhang", 96, mirrored: true)])];
@@ -106,9 +137,12 @@ public sealed class ScenarioChoiceTests : RunTest
         TakeErrors();
     }
 
-    [IsolatedFact]
-    public void Decorations_come_an_interval_of_game_time_apart()
+    [IsolatedTheory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void Decorations_come_an_interval_of_game_time_apart(int framesPerSecond)
     {
+        Driver.FrameSeconds = 1f / framesPerSecond;
         var scenarios = Level.Object.Get<ScenarioManager>();
         (scenarios.scenario_debug, scenarios.m_debug_scenarios, scenarios.foliage_interval) = (true, [new("calm", 100, [])], 1);
         scenarios.restartScenarios();
@@ -120,7 +154,9 @@ public sealed class ScenarioChoiceTests : RunTest
             present = now;
         };
         TimeScaleManager.hiscore_timescale = 0.5f;
-        Driver.StepSeconds(7);
+
+        // The first may wait for the rest of an interval that began before the run.
+        Driver.StepSeconds(10);
 
         // At half speed, a second of game time takes two.
         var gaps = sent.Zip(sent.Skip(1), (first, next) => next - first).ToList();

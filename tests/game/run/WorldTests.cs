@@ -11,8 +11,9 @@ public sealed class WorldTests : EngineTest
     [InlineData(WallManager.ScrollState.Reverse, 9.3f, -8.52f, -0.1f)]
     [InlineData(WallManager.ScrollState.Stopped, -9.3f, -9.3f, 0)]
     [InlineData(WallManager.ScrollState.Standard, 0, -0.05f, -0.05f, 0.5f)]
+    [InlineData(WallManager.ScrollState.Standard, 0, -0.2f, -0.2f, 1, 32)]
     public void A_wall_unit_wraps_either_way_and_the_ground_only_sinks(
-        WallManager.ScrollState state, float from, float to, float groundTo, float timeScale = 1)
+        WallManager.ScrollState state, float from, float to, float groundTo, float timeScale = 1, int framesPerSecond = 64)
     {
         Clock.TimeScale = timeScale;
         var (unit, ground) = (SceneObject.Create("unit"), SceneObject.Create("ground"));
@@ -24,7 +25,7 @@ public sealed class WorldTests : EngineTest
             wall_units = [unit.Add(new WallUnitBehavior { left_wall = unit.Child("left"), right_wall = unit.Child("right") })],
             foreground = ground,
         });
-        Step();
+        Step(1, 1f / framesPerSecond);
 
         Near.Equal(new(0, to, 0), unit.Position);
         Near.Equal(new(0, groundTo, 0), ground.Position);
@@ -32,16 +33,18 @@ public sealed class WorldTests : EngineTest
         Assert.Equal(state != WallManager.ScrollState.Stopped, ground.IsDestroyed);
     }
 
-    [Fact]
-    public void Each_background_layer_scrolls_at_its_own_speed_and_one_without_a_speed_stays()
+    [Theory]
+    [InlineData(64)]
+    [InlineData(32)]
+    public void Each_background_layer_scrolls_at_its_own_speed_and_one_without_a_speed_stays(int framesPerSecond)
     {
         SceneObject[] layers = [SceneObject.Create("far"), SceneObject.Create("near"), SceneObject.Create("odd")];
         var background = SceneObject.Create("sky").Add(new BackgroundManager { mesh_layers = layers, scroll_speeds = [1, 4] });
-        StepSeconds(1);
+        Step(framesPerSecond, 1f / framesPerSecond);
         background.reverseScrolling();
-        StepSeconds(0.25f);
+        Step(framesPerSecond / 4, 1f / framesPerSecond);
         background.stopScrolling();
-        StepSeconds(1);
+        Step(framesPerSecond, 1f / framesPerSecond);
 
         Assert.Equal([-0.75f, -3, 0], layers.Select(layer => layer.Position.Y));
         Assert.Equal(["Mismatch between layer count and speeds"], Errors);
