@@ -95,8 +95,11 @@ public sealed unsafe class CModuleTests : IDisposable
         var missing = Assert.Throws<NotSupportedException>(() => Bridge.Call(EntryPoint.ZRAdsDisable, (nint)1));
         Assert.Contains(nameof(EntryPoint.ZRAdsDisable), missing.Message);
 
-        // Found at the next call, once the module has it.
+        // Found at the next call, once the module has it; and a call of another shape than the header's never reaches C.
         NativeModule.Use(table);
+        var misshapen = Assert.Throws<NotSupportedException>(() => Bridge.Call(EntryPoint.ZRAdsDisable, 5));
+        Assert.Equal("ZRAdsDisable is declared as P>v, and was called as I>v", misshapen.Message);
+        Assert.Throws<NotSupportedException>(() => Bridge.Call<int>(EntryPoint.ZRAdsDisable, (nint)1));
         var expected = new List<string>();
         foreach (var entry in Enum.GetValues<EntryPoint>())
         {
