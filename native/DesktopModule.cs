@@ -1,13 +1,10 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
-
 namespace Tovarin.Native;
 
 /// <summary>The module "game" for desktops: every platform service, kept on this machine, behind C function pointers.</summary>
-public static class DesktopModule
+public static partial class DesktopModule
 {
-    /// <summary>The address of every entry point, by its name.</summary>
-    public static IReadOnlyDictionary<string, nint> EntryPoints { get; } = FindEntryPoints();
+    /// <summary>The address of every entry point, by its name. The table is written at build time from the module's header.</summary>
+    public static IReadOnlyDictionary<string, nint> EntryPoints { get; } = ListEntryPoints();
 
     internal static Services? Running { get; private set; }
 
@@ -22,26 +19,5 @@ public static class DesktopModule
     {
         Running?.Sheets.Stop();
         Running?.Http.Stop();
-    }
-
-    // An entry point is a public static [UnmanagedCallersOnly] method. Its name finds it sooner than its attribute would.
-    // A published game trims only the framework, so this assembly keeps every entry point that it was built with.
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "This assembly is never trimmed")]
-    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "This assembly is never trimmed")]
-    private static Dictionary<string, nint> FindEntryPoints()
-    {
-        var table = new Dictionary<string, nint>();
-        foreach (var type in typeof(DesktopModule).Assembly.GetTypes())
-        {
-            foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
-            {
-                if (method.Name.StartsWith("ZR", StringComparison.Ordinal))
-                {
-                    table.Add(method.Name, method.MethodHandle.GetFunctionPointer());
-                }
-            }
-        }
-
-        return table;
     }
 }

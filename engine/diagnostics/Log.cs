@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Tovarin.Engine;
@@ -32,20 +31,18 @@ public static class Log
     public static void Exception(Exception exception) =>
         Message?.Invoke($"{exception.GetType().Name}: {exception.Message}", TraceOf(exception), LogKind.Exception);
 
-    // A method that is on the stack is one that the trimmer kept, with its name and parameters.
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only methods that ran are asked for")]
     private static string TraceOf(Exception exception)
     {
         var text = new StringBuilder();
         foreach (var frame in new StackTrace(exception, fNeedFileInfo: true).GetFrames())
         {
-            if (frame.GetMethod() is not { } method)
+            if (FrameMethod.Of(frame) is not { } method)
             {
                 continue;
             }
 
-            var arguments = method.GetParameters().Select(parameter => $"{parameter.ParameterType.Name} {parameter.Name}");
-            text.Append($"{method.DeclaringType}.{method.Name} ({string.Join(", ", arguments)})");
+            var arguments = method.Parameters.Select(parameter => $"{parameter.Type} {parameter.Name}");
+            text.Append($"{method.TypeName}.{method.Name} ({string.Join(", ", arguments)})");
             if (frame.GetFileName() is { } file)
             {
                 text.Append($" (at {Path.GetFileName(file)}:{frame.GetFileLineNumber()})");

@@ -18,7 +18,7 @@ public sealed class EntryPointTests : ModuleTest
         Assert.Equal(callable.Order(), DesktopModule.EntryPoints.Keys.Order());
     }
 
-    // The two sides share no declaration, so a parameter out of place shows only when a call is made.
+    // Both sides are built from one header, so this is about what the services do with their entry points.
     [IsolatedFact]
     public void Every_operation_of_every_service_is_answered_without_a_fault()
     {

@@ -4,7 +4,8 @@ using Slot = Corvane.Platform.CallFrame.Slot;
 namespace Corvane.Platform;
 
 /// <summary>
-/// Calls entry points. Each is bound on its first call, to the C signature that the call's arguments spell out.
+/// Calls entry points. Each is bound by name on its first call, to the typed C call of the signature that the module's header
+/// declares for it; a call whose arguments spell out another signature is refused before anything reaches C.
 /// </summary>
 internal static unsafe partial class Bridge
 {
@@ -43,8 +44,12 @@ internal static unsafe partial class Bridge
         {
             frame.Add(first);
             frame.Add(rest);
-            var binding = s_bindings[(int)entry] ??= Bind(entry.ToString(), frame.Slots, result);
-            binding.Call(binding.Function, slots, resultSlot);
+            var binding = s_bindings[(int)entry] ??= Bind(entry);
+            Check(entry, binding.Signature, frame.Slots, result);
+
+            // A call that drops the result still lets the C function write one.
+            long ignored;
+            binding.Call(binding.Function, slots, resultSlot is null ? &ignored : resultSlot);
         }
         finally
         {
@@ -52,14 +57,26 @@ internal static unsafe partial class Bridge
         }
     }
 
-    private static Binding Bind(string name, ReadOnlySpan<Slot> slots, char result)
+    private static Binding Bind(EntryPoint entry)
     {
-        var function = NativeModule.Find(name);
-        var signature = $"{LettersOf(slots)}>{result}";
-        var call = CallFor(signature);
-        return call is not null
-            ? new Binding(function, call)
-            : throw new NotSupportedException($"The bridge has no call for {name}, whose C signature is {signature}");
+        var function = NativeModule.Find(entry.ToString());
+        return new Binding(function, SignatureOf(entry), CallOf(entry));
+    }
+
+    private static void Check(EntryPoint entry, string declared, ReadOnlySpan<Slot> slots, char result)
+    {
+        var parameters = declared.AsSpan(0, declared.Length - 2);
+        var fits = parameters.Length == slots.Length && (result == 'v' || result == declared[^1]);
+        for (var i = 0; fits && i < slots.Length; i++)
+        {
+            fits = LetterOf(slots[i]) == parameters[i];
+        }
+
+        if (!fits)
+        {
+            throw new NotSupportedException(
+                $"{entry} is declared as {declared}, and was called as {LettersOf(slots)}>{result}");
+        }
     }
 
     private static string LettersOf(ReadOnlySpan<Slot> slots)
@@ -67,18 +84,20 @@ internal static unsafe partial class Bridge
         var letters = new char[slots.Length];
         for (var i = 0; i < slots.Length; i++)
         {
-            letters[i] = slots[i].Kind switch
-            {
-                Argument.Form.Int32 => 'I',
-                Argument.Form.Int64 => 'L',
-                Argument.Form.Float => 'F',
-                Argument.Form.Double => 'D',
-                _ => 'P',
-            };
+            letters[i] = LetterOf(slots[i]);
         }
 
         return new string(letters);
     }
+
+    private static char LetterOf(Slot slot) => slot.Kind switch
+    {
+        Argument.Form.Int32 => 'I',
+        Argument.Form.Int64 => 'L',
+        Argument.Form.Float => 'F',
+        Argument.Form.Double => 'D',
+        _ => 'P',
+    };
 
     private static char ResultOf<T>()
         where T : unmanaged =>
@@ -89,10 +108,12 @@ internal static unsafe partial class Bridge
         : sizeof(T) == sizeof(int) ? 'I'
         : throw new NotSupportedException($"No entry point returns a {typeof(T).Name}");
 
-    /// <summary>An entry point's address, and the call that fits its signature.</summary>
-    private sealed class Binding(nint function, delegate*<nint, Slot*, void*, void> call)
+    /// <summary>An entry point's address, its declared signature, and the call that fits it.</summary>
+    private sealed class Binding(nint function, string signature, delegate*<nint, Slot*, void*, void> call)
     {
         public nint Function { get; } = function;
+
+        public string Signature { get; } = signature;
 
         public delegate*<nint, Slot*, void*, void> Call { get; } = call;
     }

@@ -1,8 +1,8 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Text.Json.Serialization;
 using System.Text.RegularExpressions;
+using Tovarin.Engine;
 
 namespace Corvane.Platform.ErrorReporting.Internal;
 
@@ -10,11 +10,9 @@ internal sealed partial class StackFrame
 {
     private const string m_unknown = "<unknown>";
 
-    // A method that is on the stack is one that the trimmer kept, with its name and parameters.
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only methods that ran are asked for")]
     public StackFrame(System.Diagnostics.StackFrame frame)
     {
-        Method = GenerateMethodName(frame.GetMethod());
+        Method = FrameMethod.Of(frame) is { } method ? GenerateMethodName(method) : m_unknown;
         FileName = frame.GetFileName() ?? m_unknown;
         LineNumber = frame.GetFileLineNumber();
     }
@@ -37,16 +35,17 @@ internal sealed partial class StackFrame
     [JsonPropertyName("lineno")]
     public int LineNumber { get; set; }
 
-    public static string GenerateMethodName(MethodBase? method)
-    {
-        if (method is null)
-        {
-            return m_unknown;
-        }
+    public static string GenerateMethodName(MethodBase? method) =>
+        method is null ? m_unknown : GenerateMethodName(new FrameMethod(method.ReflectedType?.FullName, method.Name, method));
 
-        var generics = method.IsGenericMethod ? $"[{method.GetGenericArguments().Select(type => type.Name).AsString(", ")}]" : "";
-        var parameters = method.GetParameters().Select(each => $"{each.ParameterType.Name} {OrUnknown(each.Name)}");
-        return $"{OrUnknown(method.ReflectedType?.FullName)}.{method.Name}{generics}({parameters.AsString(", ")})";
+    /// <summary>The name of a frame's method: without its parameters where the runtime no longer knows them.</summary>
+    public static string GenerateMethodName(FrameMethod method)
+    {
+        var generics = method.Reflected is { IsGenericMethod: true } generic
+            ? $"[{generic.GetGenericArguments().Select(type => type.Name).AsString(", ")}]"
+            : "";
+        var parameters = method.Parameters.Select(each => $"{OrUnknown(each.Type)} {OrUnknown(each.Name)}");
+        return $"{OrUnknown(method.TypeName)}.{OrUnknown(method.Name)}{generics}({parameters.AsString(", ")})";
     }
 
     public override string ToString() => $"{Method} {FileName}:{LineNumber}";

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -19,11 +18,10 @@ public sealed class SerializedTypeBinder : JsonConverter<Person>
 
     public Type BindToType(string? assemblyName, string typeName) => BoundTypes[typeName];
 
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "A person is a record of ours, never trimmed")]
     public override Person? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         var person = JsonElement.ParseValue(ref reader);
-        return (Person?)person.Deserialize(BindToType(null, person.GetProperty("$type").ToString()), Json.Settings);
+        return (Person?)person.Deserialize(Json.Settings.GetTypeInfo(BindToType(null, person.GetProperty("$type").ToString())));
     }
 
     public override void Write(Utf8JsonWriter writer, Person value, JsonSerializerOptions options) =>

@@ -1,7 +1,10 @@
 /*
  * The module "game" as a C programmer would write it for another system: it offers five services and notes down every
- * call that the game makes of it, one line a call, with its arguments.
+ * call that the game makes of it, one line a call, with its arguments. Its entry points are those of the game's header, so
+ * the compiler refuses any that differs from what the game calls.
  */
+#include "game.h"
+
 #include <stdarg.h>
 #include <stddef.h>
 #include <stdint.h>
@@ -10,8 +13,9 @@
 
 #define EXPORT __attribute__((visibility("default")))
 
+/* The shapes that the two callbacks used here have. */
 typedef void (*announcer)(const char *id, void *service);
-typedef void (*responder)(void *context, void *error);
+typedef void (*responder)(void *context, zr_error *error);
 
 static const char *const services[] = {"kochava", "notification", "swrve", "analytics", "localytics"};
 static char journal[1 << 16];
@@ -52,9 +56,11 @@ static const char *pairs(int count, const char **keys, const char **values) {
   return keys[count] == NULL ? written : "(no NULL after the last key)";
 }
 
+EXPORT const char *journal_text(void);
 EXPORT const char *journal_text(void) { return journal; }
 
-EXPORT void ZRCoreRegisterForManagedServiceCreationCallback(announcer announce) {
+EXPORT void ZRCoreRegisterForManagedServiceCreationCallback(zr_callback callback) {
+  announcer announce = (announcer)callback;
   note("ZRCoreRegisterForManagedServiceCreationCallback");
   for (size_t i = 0; i < sizeof services / sizeof *services; i++) {
     announce(services[i], (void *)(i + 1));
@@ -75,7 +81,7 @@ EXPORT int ZR_TV_GetPurchasedShields(void) {
   return 4;
 }
 
-EXPORT void *ZRKochavaIntegrate(void *kochava, int count, const char **keys, const char **values) {
+EXPORT zr_error *ZRKochavaIntegrate(void *kochava, int32_t count, const char **keys, const char **values) {
   note("ZRKochavaIntegrate %s %d %s", service(kochava), count, pairs(count, keys, values));
   return NULL;
 }
@@ -84,46 +90,46 @@ EXPORT void ZRNotificationCancelScheduledLocalNotifications(void *notification) 
   note("ZRNotificationCancelScheduledLocalNotifications %s", service(notification));
 }
 
-EXPORT void *ZRSwrveStartSession(void *swrve) {
+EXPORT zr_error *ZRSwrveStartSession(void *swrve) {
   note("ZRSwrveStartSession %s", service(swrve));
   return NULL;
 }
 
-EXPORT void *ZRSwrveSetResourceDefaults(void *swrve, const char *resource, int count, const char **keys,
-                                        const char **values) {
+EXPORT zr_error *ZRSwrveSetResourceDefaults(void *swrve, const char *resource, int32_t count, const char **keys,
+                                            const char **values) {
   note("ZRSwrveSetResourceDefaults %s %s %d %s", service(swrve), text(resource), count, pairs(count, keys, values));
   return NULL;
 }
 
-EXPORT void ZRSwrveRefreshResources(void *swrve, void *context, responder done) {
+EXPORT void ZRSwrveRefreshResources(void *swrve, void *context, zr_callback callback) {
   note("ZRSwrveRefreshResources %s", service(swrve));
-  done(context, NULL);
+  ((responder)callback)(context, NULL);
 }
 
 /* Remote values are read all the time, so they are answered and not noted: nothing has come from the server. */
-EXPORT void *ZRSwrveGetResourceAttributeAsString(void *swrve, const char *resource, const char *name, char **value) {
+EXPORT zr_error *ZRSwrveGetResourceAttributeAsString(void *swrve, const char *resource, const char *name, char **value) {
   return NULL;
 }
 
-EXPORT void *ZRSwrveGetResourceAttributeAsInt(void *swrve, const char *resource, const char *name, int32_t *value) {
+EXPORT zr_error *ZRSwrveGetResourceAttributeAsInt(void *swrve, const char *resource, const char *name, int32_t *value) {
   return NULL;
 }
 
-EXPORT void *ZRSwrveGetResourceAttributeAsFloat(void *swrve, const char *resource, const char *name, float *value) {
+EXPORT zr_error *ZRSwrveGetResourceAttributeAsFloat(void *swrve, const char *resource, const char *name, float *value) {
   return NULL;
 }
 
-EXPORT void *ZRSwrveGetResourceAttributeAsBool(void *swrve, const char *resource, const char *name, int32_t *value) {
+EXPORT zr_error *ZRSwrveGetResourceAttributeAsBool(void *swrve, const char *resource, const char *name, int32_t *value) {
   return NULL;
 }
 
-EXPORT void ZRLocalyticsSetCustomDimensions(void *localytics, const char **dimensions, int count) {
+EXPORT void ZRLocalyticsSetCustomDimensions(void *localytics, const char **dimensions, int32_t count) {
   note("ZRLocalyticsSetCustomDimensions %s %d %s", service(localytics), count, pairs(count, dimensions, NULL));
 }
 
 EXPORT void ZRAnalyticsStartSession(void *analytics) { note("ZRAnalyticsStartSession %s", service(analytics)); }
 
-EXPORT void ZRAnalyticsSendEventParams(void *analytics, const char *name, int count, const char **keys,
+EXPORT void ZRAnalyticsSendEventParams(void *analytics, const char *name, int32_t count, const char **keys,
                                        const char **values) {
   note("ZRAnalyticsSendEventParams %s %s %d %s", service(analytics), text(name), count, pairs(count, keys, values));
 }
