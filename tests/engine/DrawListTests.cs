@@ -189,7 +189,7 @@ public sealed class DrawListTests : EngineTest
         var rays = Canvas.Cover(SceneObject.Create("canvas")).Object.Child("rays");
         rays.Add(new UiRect { SizeDelta = new(400) });
         rays.Add(new UiRays());
-        rays.Add(new Game.AndroidColor { android_color = new(1, 0.5f, 0, 0.4f) });
+        rays.Add(new Tovarin.Game.AndroidColor { android_color = new(1, 0.5f, 0, 0.4f) });
         Step();
 
         var colours = Engine.DrawList.Vertices.ToArray().Select(corner => corner.Color).ToArray();
