@@ -20,7 +20,7 @@ public sealed class ErrorStreamTests : IDisposable
         // Its first error line comes about a second in, when the update check answers; the time played is saved every five.
         var saved = _folder["player.json"];
         var clock = Stopwatch.StartNew();
-        while (!(File.Exists(saved) && File.ReadAllText(saved).Contains("\"seconds_played\"")))
+        while (!SavedSoFar(saved).Contains("\"seconds_played\""))
         {
             Assert.False(game.HasExited, $"It ended with {(game.HasExited ? game.ExitCode : 0)}");
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "It played no five seconds");
@@ -31,5 +31,18 @@ public sealed class ErrorStreamTests : IDisposable
 
         // A stream that was closed must not lend its number to a file of the game's, which its lines would then go into.
         Assert.All(Directory.GetFiles(_folder.Path), file => Assert.DoesNotContain("Error:", File.ReadAllText(file)));
+    }
+
+    // A save is replaced by a rename, and for a moment there is only its last good copy.
+    private static string SavedSoFar(string file)
+    {
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (FileNotFoundException)
+        {
+            return "";
+        }
     }
 }
