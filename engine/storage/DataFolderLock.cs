@@ -65,7 +65,6 @@ public sealed class DataFolderLock : IDisposable
     // The lock file, held, or null when what lies there is not a plain file that we can write.
     private static FileStream? TryHold(string path)
     {
-        // Reading and writing, because opening a pipe so waits for nobody.
         if (new FileInfo(path).LinkTarget is not null || Directory.Exists(path))
         {
             return null;
@@ -73,6 +72,7 @@ public sealed class DataFolderLock : IDisposable
 
         try
         {
+            // Reading and writing, because opening a pipe so waits for nobody.
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 1);
             if (stream.CanSeek)
             {
