@@ -33,6 +33,18 @@ public sealed class ErrorStreamTests : IDisposable
         Assert.All(Directory.GetFiles(_folder.Path), file => Assert.DoesNotContain("Error:", File.ReadAllText(file)));
     }
 
+    [Theory]
+    [InlineData("2>/dev/full")]
+    [InlineData("2>&-")]
+    public void A_second_copy_that_cannot_say_why_it_stops_still_stops_with_its_code(string redirection)
+    {
+        using var first = DataFolderLock.TryAcquire(_folder.Path);
+        using var second = new GameProcess(_folder.Path, redirection);
+
+        Assert.True(second.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(1, second.ExitCode);
+    }
+
     // A save is replaced by a rename, and for a moment there is only its last good copy.
     private static string SavedSoFar(string file)
     {

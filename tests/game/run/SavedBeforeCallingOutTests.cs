@@ -19,8 +19,10 @@ public sealed unsafe class SavedBeforeCallingOutTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [IsolatedFact]
-    public void A_new_high_score_is_on_disk_when_the_finished_game_event_goes_out()
+    [IsolatedTheory]
+    [InlineData(nameof(EntryPoint.ZRAnalyticsSendEventParams))]
+    [InlineData(nameof(EntryPoint.ZRGoogleGamePostScore))]
+    public void A_new_high_score_is_on_disk_when_the_game_reports_it(string call)
     {
         s_folder = _folder.Path;
 
@@ -30,8 +32,9 @@ public sealed unsafe class SavedBeforeCallingOutTests : IDisposable
         {
             var entries = new Dictionary<string, nint>(DesktopModule.EntryPoints)
             {
-                [nameof(EntryPoint.ZRAnalyticsSendEventParams)] =
-                    (nint)(delegate* unmanaged<nint, byte*, int, byte**, byte**, void>)&ReadDiskOnFinish,
+                [call] = call == nameof(EntryPoint.ZRGoogleGamePostScore)
+                    ? (nint)(delegate* unmanaged<nint, nint, nint, long, byte*, void>)&ReadDiskOnPost
+                    : (nint)(delegate* unmanaged<nint, byte*, int, byte**, byte**, void>)&ReadDiskOnFinish,
             };
             NativeModule.Use(entries);
             GameContent.Scenes[GameContent.FirstScene](scene);
@@ -45,7 +48,11 @@ public sealed unsafe class SavedBeforeCallingOutTests : IDisposable
 
         var score = UserdataManager.getHighScore("brevin");
         Assert.True(score > 20);
-        Assert.Equal((score, UserdataManager.getCompletedRuns()), (s_high_score_on_disk, s_runs_on_disk));
+        Assert.Equal(score, s_high_score_on_disk);
+        if (call == nameof(EntryPoint.ZRAnalyticsSendEventParams))
+        {
+            Assert.Equal(UserdataManager.getCompletedRuns(), s_runs_on_disk);
+        }
     }
 
     // Stands in for a module that dies inside the call: all that survives it is what the disk holds now.
@@ -57,6 +64,14 @@ public sealed unsafe class SavedBeforeCallingOutTests : IDisposable
             return;
         }
 
+        ReadDisk();
+    }
+
+    [UnmanagedCallersOnly]
+    private static void ReadDiskOnPost(nint service, nint context, nint callback, long score, byte* key) => ReadDisk();
+
+    private static void ReadDisk()
+    {
         var ints = JsonNode.Parse(File.ReadAllText(Path.Combine(s_folder, KeyValueStore.FileName)))!["ints"]!;
         s_high_score_on_disk = (int?)ints[UserdataManager.StorageFields.hi_score + "brevin"] ?? 0;
         s_runs_on_disk = (int?)ints[UserdataManager.StorageFields.run_count] ?? 0;
