@@ -1,6 +1,5 @@
 using Tovarin.Desktop;
 
-ErrorStream.KeepStandardNumbersTaken();
 NativeHeap.KeepLargeBlocksApart();
 Log.Message += (message, stackTrace, kind) =>
 {

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Text;
-
 namespace Tovarin.Desktop;
 
 /// <summary>
@@ -9,32 +6,6 @@ namespace Tovarin.Desktop;
 /// </summary>
 public static class ErrorStream
 {
-    // The same on Linux and macOS.
-    private const int F_GETFD = 1;
-    private const int O_RDWR = 2;
-
-    /// <summary>
-    /// Puts the null device in place of any of the three standard streams that the process was started without. Otherwise the
-    /// next file that the game opens would be given that number, and whatever is written to the stream would go into it.
-    /// </summary>
-    public static void KeepStandardNumbersTaken()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
-        var device = Encoding.UTF8.GetBytes("/dev/null\0");
-        for (var stream = 0; stream <= 2; stream++)
-        {
-            // The lowest free number is the one that open hands out, so the gaps fill in order.
-            if (fcntl(stream, F_GETFD) < 0 && open(device, O_RDWR) < 0)
-            {
-                return;
-            }
-        }
-    }
-
     /// <summary>Writes the text, or nothing when the stream refuses it.</summary>
     public static void Write(string text)
     {
@@ -46,10 +17,4 @@ public static class ErrorStream
         {
         }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int fcntl(int descriptor, int command);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int open(byte[] path, int flags);
 }

@@ -29,7 +29,7 @@ public sealed class ErrorStreamTests : IDisposable
 
         Assert.Equal(0, game.Close());
 
-        // A stream that was closed must not lend its number to a file of the game's, which its lines would then go into.
+        // Nor may its lines end up in a file of the game's, which a closed stream's number could be lent to.
         Assert.All(Directory.GetFiles(_folder.Path), file => Assert.DoesNotContain("Error:", File.ReadAllText(file)));
     }
 
