@@ -40,12 +40,13 @@ public sealed class HostileRemoteTests : HudTest
 
         remote["fall_recovery_info"]!["within_percent"] = "0";
         Play(remote.ToJsonString(), runs: 1);
-        var before = GC.GetTotalMemory(forceFullCollection: true);
+        // What this thread, which plays the game, takes: other tests share the process and its heap.
+        var before = GC.GetAllocatedBytesForCurrentThread();
 
         ClickWildly("StartBoostOffer/Accept");
         Game.RunUntil(() => Run.IsBoosting);
         Game.StepSeconds(1);
-        var riding = GC.GetTotalMemory(forceFullCollection: true);
+        var riding = GC.GetAllocatedBytesForCurrentThread();
         Game.RunUntil(() => !Run.IsBoosting, 120);
         ClearTheWalls();
 
