@@ -5,7 +5,7 @@ Log.Message += (message, stackTrace, kind) =>
 {
     if (kind >= LogKind.Warning && !ExpectedErrors.Contains(message))
     {
-        Console.Error.Write($"{kind}: {message}\n{stackTrace}");
+        ErrorStream.Write($"{kind}: {message}\n{stackTrace}");
     }
 };
 
@@ -14,7 +14,7 @@ return CommandLine.Run(args, options =>
     using var folderLock = DataFolderLock.TryAcquire(options.DataFolder!);
     if (folderLock is null)
     {
-        Console.Error.WriteLine($"Tovarin is already running with its data in {options.DataFolder}");
+        ErrorStream.Write($"Tovarin is already running with its data in {options.DataFolder}\n");
         return 1;
     }
 
@@ -30,7 +30,7 @@ return CommandLine.Run(args, options =>
     }
     catch (SdlException error)
     {
-        Console.Error.WriteLine(error.Message);
+        ErrorStream.Write(error.Message + "\n");
         return 1;
     }
 });

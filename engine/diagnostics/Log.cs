@@ -21,15 +21,36 @@ public static class Log
     /// <summary>Raised for every message.</summary>
     public static event LogListener? Message;
 
-    public static void Info(string message) => Message?.Invoke(message, "", LogKind.Info);
+    public static void Info(string message) => Tell(message, "", LogKind.Info);
 
-    public static void Warning(string message) => Message?.Invoke(message, "", LogKind.Warning);
+    public static void Warning(string message) => Tell(message, "", LogKind.Warning);
 
-    public static void Error(string message) => Message?.Invoke(message, "", LogKind.Error);
+    public static void Error(string message) => Tell(message, "", LogKind.Error);
 
     /// <summary>Logs "TypeName: message" with a trace of one frame a line: <c>Method (args) (at File.cs:12)</c>.</summary>
     public static void Exception(Exception exception) =>
-        Message?.Invoke($"{exception.GetType().Name}: {exception.Message}", TraceOf(exception), LogKind.Exception);
+        Tell($"{exception.GetType().Name}: {exception.Message}", TraceOf(exception), LogKind.Exception);
+
+    // A listener that cannot write where it writes (a full disk, a closed stream) loses that message, and neither the other
+    // listeners nor the code that logged hear of it: a log must never take the game down.
+    private static void Tell(string message, string stackTrace, LogKind kind)
+    {
+        if (Message is not { } listeners)
+        {
+            return;
+        }
+
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                listener(message, stackTrace, kind);
+            }
+            catch (Exception exception) when (SafeFile.IsRefusal(exception) || exception is ObjectDisposedException)
+            {
+            }
+        }
+    }
 
     private static string TraceOf(Exception exception)
     {

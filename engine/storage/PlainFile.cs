@@ -37,7 +37,8 @@ internal static class PlainFile
     /// <summary>
     /// Opens a plain file of a sane size that lies at a path. What the open file is counts, not what the name showed a moment
     /// before: the name may be swapped for a link or a pipe at any time. Anything else throws <see cref="InvalidDataException"/>
-    /// with the reason, and nothing there <see cref="FileNotFoundException"/>.
+    /// with the reason, and nothing there <see cref="FileNotFoundException"/>. A file opened for writing that has another
+    /// name as well throws <see cref="SharedFileException"/>.
     /// </summary>
     public static FileStream OpenPlain(string path, FileAccess access)
     {
@@ -47,6 +48,11 @@ internal static class PlainFile
             if ((File.GetAttributes(handle) & FileAttributes.Directory) != 0)
             {
                 throw new InvalidDataException("it is a folder");
+            }
+
+            if (access != FileAccess.Read && NamesOf(handle) > 1)
+            {
+                throw new SharedFileException();
             }
 
             var stream = new FileStream(handle, access, bufferSize: 0);
@@ -64,22 +70,37 @@ internal static class PlainFile
         }
     }
 
+    // The flags of open(2) that say not to follow a link, not to wait and not to hand the file to a child. They differ between
+    // the systems and, for Linux, between processors: the older ones kept values of their own, the later took the generic
+    // ones. Null where they are not known.
+    private static readonly (int NoFollow, int NoWaiting, int CloseOnExec)? s_openFlags =
+        OperatingSystem.IsMacOS() ? (0x100, 0x4, 0x1000000)
+        : OperatingSystem.IsFreeBSD() ? (0x100, 0x4, 0x100000)
+        : !OperatingSystem.IsLinux() ? null
+        : RuntimeInformation.ProcessArchitecture switch
+        {
+            Architecture.Arm or Architecture.Armv6 or Architecture.Arm64 or Architecture.Ppc64le => (0x8000, 0x800, 0x80000),
+            Architecture.X86 or Architecture.X64 or Architecture.RiscV64 or Architecture.LoongArch64 or Architecture.S390x =>
+                (0x20000, 0x800, 0x80000),
+            _ => null,
+        };
+
     // The name is opened without following a link and without waiting for a writer at the other end of a pipe, so that only
-    // the open file is left to look at. Windows has no such pipes, and there the name is looked at first.
+    // the open file is left to look at. Windows has no such pipes, and there, as on a system whose flags we do not know, the
+    // name is looked at first: a link is refused, and so is anything that is not a plain file with something in it, which a
+    // pipe never is.
     private static SafeFileHandle OpenAsItIs(string path, FileAccess access)
     {
-        if (OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows() || s_openFlags is not var (noFollow, noWaiting, closeOnExec))
         {
-            return new FileInfo(path).LinkTarget is not null ? throw new InvalidDataException("it is a link")
+            var named = new FileInfo(path);
+            return named.LinkTarget is not null ? throw new InvalidDataException("it is a link")
+                : !OperatingSystem.IsWindows() && named.Exists && named.Length == 0
+                    ? throw new InvalidDataException("it is empty, or not a plain file")
                 : File.OpenHandle(path, FileMode.Open, access, FileShare.Read);
         }
 
-        // The flags of open(2), which differ between the systems and, for Linux, between processors.
-        var macOS = OperatingSystem.IsMacOS();
         var readWrite = access == FileAccess.Read ? 0 : 2;
-        var noFollow = macOS ? 0x100 : RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.X86 ? 0x20000 : 0x8000;
-        var noWaiting = macOS ? 0x4 : 0x800;
-        var closeOnExec = macOS ? 0x1000000 : 0x80000;
         var descriptor = open(Encoding.UTF8.GetBytes(path + "\0"), readWrite | noFollow | noWaiting | closeOnExec);
         if (descriptor >= 0)
         {
@@ -93,8 +114,60 @@ internal static class PlainFile
             : throw new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}", error);
     }
 
+    /// <summary>
+    /// How many names an open file has, or 1 where the system cannot say. A file of ours has one: a second is a hard link,
+    /// and what is written to the file is written under that name too, which may be anywhere.
+    /// </summary>
+    public static long NamesOf(SafeFileHandle handle)
+    {
+        var facts = new byte[256];
+        try
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                // BY_HANDLE_FILE_INFORMATION has the count after three times, the volume and the size.
+                return GetFileInformationByHandle(handle, facts) ? BitConverter.ToUInt32(facts, 40) : 1;
+            }
+
+            var descriptor = (int)handle.DangerousGetHandle();
+            if (OperatingSystem.IsLinux())
+            {
+                // statx has one layout on every processor; the count is its fifth word.
+                const int AT_EMPTY_PATH = 0x1000, STATX_NLINK = 0x4;
+                return statx(descriptor, [0], AT_EMPTY_PATH, STATX_NLINK, facts) == 0 ? BitConverter.ToUInt32(facts, 16) : 1;
+            }
+
+            // The stat of 64-bit inode numbers: macOS keeps a 16-bit count after the device and the mode, FreeBSD a 64-bit
+            // one after the device and the inode.
+            return OperatingSystem.IsMacOS() ? (fstatMac(descriptor, facts) == 0 ? BitConverter.ToUInt16(facts, 6) : 1)
+                : OperatingSystem.IsFreeBSD() ? (fstat(descriptor, facts) == 0 ? BitConverter.ToInt64(facts, 16) : 1)
+                : 1;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // An older C library, which leaves the question open.
+            return 1;
+        }
+    }
+
     [DllImport("libc", SetLastError = true)]
     private static extern int open(byte[] path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(int directory, byte[] path, int flags, uint mask, byte[] facts);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fstat(int descriptor, byte[] facts);
+
+    // Intel Macs name the call of 64-bit inode numbers apart; on Arm it is the only one.
+    private static int fstatMac(int descriptor, byte[] facts) =>
+        RuntimeInformation.ProcessArchitecture == Architecture.X64 ? fstatInode64(descriptor, facts) : fstat(descriptor, facts);
+
+    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static extern int fstatInode64(int descriptor, byte[] facts);
+
+    [DllImport("kernel32", SetLastError = true)]
+    private static extern bool GetFileInformationByHandle(SafeFileHandle handle, byte[] facts);
 
     /// <summary>
     /// A new file under a name of ours. What lay there is removed first, so that the writing never goes through a link or into
@@ -141,3 +214,6 @@ internal static class PlainFile
         return aside;
     }
 }
+
+/// <summary>A plain file that has another name besides ours, which writing to it would write to as well.</summary>
+internal sealed class SharedFileException() : IOException("it has another name, and may belong to someone else");

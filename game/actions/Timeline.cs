@@ -19,6 +19,9 @@ public static class Timeline
 
     public static FiniteLoopAction Repeat(int times, Action body) => Filled(new FiniteLoopAction(times), body);
 
+    /// <summary>One step for each number from 0 up to the count, in order; each is built when its turn comes.</summary>
+    public static StepsAction Steps(int count, Func<int, Action> step) => new(count, step);
+
     public static WaitAction Wait(float seconds) => new(seconds);
 
     /// <summary>Calls back on the first frame on which the actor's time advances.</summary>

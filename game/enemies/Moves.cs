@@ -18,9 +18,8 @@ internal static class Moves
     /// <summary>Scales within the plane of the screen.</summary>
     public static Actions.Action SwellTo(float seconds, float size) => ScaleTo(seconds, Smooth, new Vector3(size, size, 1));
 
-    /// <summary>One step for each number from 0 up to the count, in a sequence.</summary>
-    public static Actions.Action Times(int count, Func<int, Actions.Action> step) =>
-        Sequence([.. Enumerable.Range(0, count).Select(step)]);
+    /// <summary>One step for each number from 0 up to the count, in order.</summary>
+    public static Actions.Action Times(int count, Func<int, Actions.Action> step) => Steps(count, step);
 
     /// <summary>Like <see cref="Times"/>, handing each step a direction that starts as given and flips every time.</summary>
     public static Actions.Action Alternating(int count, int first_dir, Func<int, int, Actions.Action> step) =>

@@ -165,6 +165,7 @@ public sealed partial class LevelManager : Component
         // A revive, taken or not, brings the run here again, and its distance must count once.
         UserdataManager.incrementTotalDistance(score - distance_recorded);
         distance_recorded = score;
+        UserdataManager.saveNow();
         GameServiceManager.reportScoresToLeaderboards(score, s_current_theme);
         m_hud?.gameOver(score);
     }

@@ -20,7 +20,9 @@ public static class NotificationsManager
         foreach (var (key, days) in Reminders)
         {
             var reminder = new LocalNotificationDescription { Message = LocalizationManager.getResolvedText(key) };
-            if (service.ScheduleLocalNotificationAt(DateTime.Now.AddDays(days), reminder, out _) is { } error)
+            // A clock set near the end of the calendar still schedules, at its last moment.
+            var due = Dates.Later(DateTime.Now, TimeSpan.FromDays(days));
+            if (service.ScheduleLocalNotificationAt(due, reminder, out _) is { } error)
             {
                 Log.Info("Notification sheduling error! code = " + error.Code);
             }

@@ -56,6 +56,11 @@ internal sealed class Journal(string? path, IModuleHost host)
         {
             journal = PlainFile.OpenPlain(path, FileAccess.ReadWrite);
         }
+        catch (SharedFileException)
+        {
+            // Its other name may be anywhere, so it is never written to, and what is in it is kept.
+            PlainFile.SetAside(path, path);
+        }
         catch (Exception exception) when (exception is InvalidDataException or FileNotFoundException)
         {
         }

@@ -13,6 +13,44 @@ internal static class RemoteDefaults
         ("bomb", [1, 5, 8, 12, 18]),
     ];
 
+    // How far each number that sizes, counts or times something can go and still make a game: past these, a ride or a wait
+    // would outlast any player's patience, or a count would run backwards.
+    private static readonly Dictionary<(string Resource, string Attribute), (int Least, int Most)> SoundRanges = new()
+    {
+        [("start_boost_info", "duration")] = (1, 30),
+        [("start_boost_info", "height_min")] = (0, 10000),
+        [("start_boost_info", "height_max")] = (0, 10000),
+        [("start_boost_info", "runs_to_show")] = (0, 1000),
+        [("fall_recovery_info", "duration")] = (1, 30),
+        [("fall_recovery_info", "runs_to_show")] = (0, 1000),
+        [("ad_info", "post_incent_delay")] = (0, 3600),
+    };
+
+    private static readonly Dictionary<(string Resource, string Attribute), string> Defaults = new(
+        from resource in Resources()
+        from attribute in resource.Attributes
+        select KeyValuePair.Create((resource.Name, attribute.Key), attribute.Value));
+
+    static RemoteDefaults()
+    {
+        foreach (var (enemy, matches) in MatchLevels)
+        {
+            for (var level = 1; level <= matches.Length; level++)
+            {
+                SoundRanges[("tsundoku", $"{enemy}_{level}")] = (1, 100000);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The built-in default that stands in for a number outside the range in which it makes sense, or null when the number
+    /// is sound or has no range.
+    /// </summary>
+    public static string? DefaultInPlaceOf(string resource, string attribute, double value, out (int Least, int Most) range) =>
+        SoundRanges.TryGetValue((resource, attribute), out range) && !(value >= range.Least && value <= range.Most)
+            ? Defaults[(resource, attribute)]
+            : null;
+
     public static (string Name, Dictionary<string, string> Attributes)[] Resources() =>
     [
         ("cohort_info", new()

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Corvane.Platform;
 
 namespace Tovarin.Game;
@@ -5,6 +7,8 @@ namespace Tovarin.Game;
 /// <summary>Reads the remote configuration. Without the service a read gives the empty text, 0 or false.</summary>
 public static class SwrveManager
 {
+    private static readonly HashSet<(string, string)> s_warned_of = [];
+
     private static ISwrveService? Service => ServiceRegistry.GetService<ISwrveService>();
 
     public static void startSession() => Service?.StartSession();
@@ -36,15 +40,25 @@ public static class SwrveManager
     public static float getResourceAttributeFloat(string resource_name, string attribute_name)
     {
         var value = 0f;
-        reader()?.GetResourceAttributeAsFloat(resource_name, attribute_name, out value);
-        return value;
+        if (reader() is not { } service)
+        {
+            return value;
+        }
+
+        service.GetResourceAttributeAsFloat(resource_name, attribute_name, out value);
+        return sound(resource_name, attribute_name, value);
     }
 
     public static int getResourceAttributeInt(string resource_name, string attribute_name)
     {
         var value = 0;
-        reader()?.GetResourceAttributeAsInt(resource_name, attribute_name, out value);
-        return value;
+        if (reader() is not { } service)
+        {
+            return value;
+        }
+
+        service.GetResourceAttributeAsInt(resource_name, attribute_name, out value);
+        return sound(resource_name, attribute_name, value);
     }
 
     public static bool getResourceAttributeBool(string resource_name, string attribute_name)
@@ -52,6 +66,25 @@ public static class SwrveManager
         var value = false;
         reader()?.GetResourceAttributeAsBool(resource_name, attribute_name, out value);
         return value;
+    }
+
+    // A remote number that would size, count or time something beyond reason reads as its default, with one warning.
+    private static T sound<T>(string resource_name, string attribute_name, T value)
+        where T : INumber<T>
+    {
+        if (RemoteDefaults.DefaultInPlaceOf(resource_name, attribute_name, double.CreateSaturating(value), out var range)
+            is not { } fallback)
+        {
+            return value;
+        }
+
+        if (s_warned_of.Add((resource_name, attribute_name)))
+        {
+            Log.Warning($"The remote {resource_name}.{attribute_name} of {value} lies outside {range.Least} to {range.Most}, "
+                + $"so its default of {fallback} applies.");
+        }
+
+        return T.Parse(fallback, CultureInfo.InvariantCulture);
     }
 
     private static ISwrveService? reader() => Services.Require<ISwrveService>("Swrve service not found");

@@ -58,6 +58,9 @@ public static partial class UserdataManager
         }
     }
 
+    /// <summary>Puts what is kept on disk now, before the game calls out to code that could take the process down.</summary>
+    public static void saveNow() => Store.Flush();
+
     public static void setHighScoreForLevelFromMigration(string level, int score) => setHighScore(level, score);
 
     public static int getTotalDistanceRun() => Store.GetInt(total_distance);

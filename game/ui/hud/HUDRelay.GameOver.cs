@@ -28,6 +28,7 @@ public sealed partial class HUDRelay
     public void showGameOverMenu()
     {
         m_ninja.flushMatchesToUserdata();
+        UserdataManager.saveNow();
         AnalyticsManager.sendFinishedGameEvent(
             LevelManager.s_current_theme,
             m_ninja.m_last_enemy_hit,

@@ -1,3 +1,4 @@
+using Tovarin.Engine;
 using static Corvane.Platform.Argument;
 
 namespace Corvane.Platform.Notification;
@@ -21,7 +22,7 @@ public sealed unsafe class NotificationService(nint nativeServicePtr)
 
     public PlatformError<NotificationResponseCode>? ScheduleLocalNotificationIn(
         TimeSpan time, LocalNotificationDescription notificationDescription, out string? notificationId) =>
-        ScheduleLocalNotificationAt(DateTime.Now + time, notificationDescription, out notificationId);
+        ScheduleLocalNotificationAt(Dates.Later(DateTime.Now, time), notificationDescription, out notificationId);
 
     public PlatformError<NotificationResponseCode>? ScheduleLocalNotificationAt(
         DateTime time, LocalNotificationDescription notificationDescription, out string? notificationId)

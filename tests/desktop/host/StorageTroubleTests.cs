@@ -167,6 +167,25 @@ public sealed class StorageTroubleTests : ShellTest
         }
     }
 
+    [IsolatedFact]
+    public void A_copy_that_may_not_save_leaves_the_damaged_files_of_the_folder_where_they_lie()
+    {
+        Isolation.Run(PlayEarlier, Folder.Path);
+        foreach (var file in Saves.Concat(Journals))
+        {
+            File.WriteAllText(Folder[file], "{ damaged");
+        }
+
+        var before = Snapshot(Folder.Path);
+        Start(new() { LockRefused = "held elsewhere" });
+        Game.Suspend();
+        Game.Resume();
+        Game.StepSeconds(2);
+        Quit();
+
+        Assert.Equal(before, Snapshot(Folder.Path));
+    }
+
     [IsolatedFactOnSmallDisk]
     public void A_disk_that_fills_up_gives_the_notice_refuses_a_purchase_and_loses_nothing_even_to_a_kill()
     {

@@ -200,6 +200,44 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Null(new FileInfo(lockFile).LinkTarget);
     }
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a pipe")]
+    [InlineData("a link to nowhere")]
+    public void Of_two_copies_that_find_something_in_the_way_of_the_lock_at_once_one_plays_and_the_other_stops(string inTheWay)
+    {
+        for (var round = 0; round < 40; round++)
+        {
+            var folder = Directory.CreateDirectory(_folder[$"round{round}"]).FullName;
+            var lockFile = Path.Combine(folder, "lock");
+            if (inTheWay == "a folder")
+            {
+                Directory.CreateDirectory(lockFile);
+            }
+            else if (inTheWay == "a pipe")
+            {
+                System.Diagnostics.Process.Start("mkfifo", lockFile).WaitForExit();
+            }
+            else
+            {
+                File.CreateSymbolicLink(lockFile, Path.Combine(folder, "nowhere"));
+            }
+
+            using var together = new Barrier(2);
+            var locks = new DataFolderLock?[2];
+            var copies = Enumerable.Range(0, 2).Select(copy => new Thread(() =>
+            {
+                together.SignalAndWait();
+                locks[copy] = DataFolderLock.TryAcquire(folder);
+            })).ToList();
+            copies.ForEach(thread => thread.Start());
+            copies.ForEach(thread => thread.Join());
+
+            Assert.Equal(["held", "stopped"], locks.Select(held => held is null ? "stopped" : held.Refusal ?? "held").Order());
+            Array.ForEach(locks, held => held?.Dispose());
+        }
+    }
+
     [Fact]
     public void A_lock_that_cannot_be_made_is_refused_with_the_reason_so_that_nothing_is_saved()
     {

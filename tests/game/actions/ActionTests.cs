@@ -54,6 +54,38 @@ public sealed class ActionTests : EngineTest
         Assert.Equal(3, calledAt);
     }
 
+    [Fact]
+    public void Numbered_steps_are_built_one_a_frame_as_their_turns_come()
+    {
+        var built = new List<int>();
+        _actor.addAction(Steps(1_000_000, index =>
+        {
+            built.Add(index);
+            return MoveBy(Frame, Linear, Vector3.UnitX);
+        }));
+        Step(10);
+
+        Assert.InRange(built.Count, 9, 11);
+        Assert.Equal(Enumerable.Range(0, built.Count), built);
+        Near.Equal(new(built.Count, 0, 0), Position);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    [InlineData(-100000)]
+    public void Numbered_steps_run_again_from_the_first_when_repeated(int count)
+    {
+        var ran = new List<int>();
+        var done = false;
+        _actor.addAction(Sequence(Repeat(2, Steps(count, index => Call(() => ran.Add(index)))), Call(() => done = true)));
+        Step(12);
+
+        var once = Enumerable.Range(0, Math.Max(count, 0));
+        Assert.Equal(once.Concat(once), ran);
+        Assert.True(done);
+    }
+
     [Theory]
     [InlineData(3, 3)]
     [InlineData(1, 1)]

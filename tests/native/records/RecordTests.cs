@@ -32,6 +32,24 @@ public sealed class RecordTests : ModuleTest
         Assert.Equal("NEXT", (string?)JsonNode.Parse(File.ReadLines(Folder["events.jsonl"]).Last())!["name"]);
     }
 
+    [IsolatedTheory]
+    [InlineData("events.jsonl")]
+    [InlineData("errors.jsonl")]
+    public void A_journal_that_is_a_hard_link_to_a_file_elsewhere_is_set_aside_and_never_written_to(string journal)
+    {
+        var elsewhere = Path.Combine(Directory.CreateDirectory(Folder["elsewhere"]).FullName, "notes.txt");
+        File.WriteAllText(elsewhere, "someone's own notes\n");
+        System.Diagnostics.Process.Start("ln", [elsewhere, Folder[journal]])!.WaitForExit();
+
+        Service<IAnalyticsService>().SendEvent("NEXT");
+        Service<IErrorReportingService>();
+        new ExceptionReport("InvalidOperationException: boom", "", ErrorLevel.Critical).Send();
+
+        Assert.Equal("someone's own notes\n", File.ReadAllText(elsewhere));
+        Assert.Equal("someone's own notes\n", File.ReadAllText(Folder[journal + ".damaged"]));
+        Assert.Single(File.ReadLines(Folder[journal]), line => line.Contains("NEXT") || line.Contains("boom"));
+    }
+
     [IsolatedFact]
     public void An_error_report_is_kept_whole_with_the_facts_of_the_machine()
     {
