@@ -58,6 +58,7 @@ public sealed unsafe class AudioDevice : IDisposable
             ((Mixer)_mixer.Target!).Suspended = true;
             Thread.Sleep(50);
             SDL_DestroyAudioStream(_stream);
+            ((Mixer)_mixer.Target!).DetachOutput();
         }
 
         _mixer.Free();

@@ -52,7 +52,8 @@ public sealed class AudioTests : EngineTest
     {
         Engine.Mixer.AttachOutput();
         Engine.Mixer.Loading.Wait();
-        var buffer = new float[Mixer.SampleRate];
+        Assert.True(Engine.Mixer.AwaitDecoding(TimeSpan.FromSeconds(10)));
+        var buffer = new float[Mixer.SampleRate / 4];
         Engine.Mixer.Mix(buffer);
         return buffer[^1000..].Any(sample => sample != 0);
     }
