@@ -13,8 +13,14 @@ public sealed class PackedSound
     /// <summary>The frames of one packet: 20 ms.</summary>
     internal const int PacketFrames = Mixer.SampleRate / 50;
 
-    /// <summary>The frames decoded as the sound loads, about 170 ms. Most effects are shorter, and need no decoding as they play.</summary>
+    /// <summary>The frames of a loop or a tune that are decoded as it loads, about 170 ms, so that it starts at once.</summary>
     internal const int HeadFrames = 8192;
+
+    /// <summary>
+    /// A single sound up to this long is decoded whole as it loads: every effect is, so that a burst of them, however many
+    /// start at once, gives the decoder thread nothing to do.
+    /// </summary>
+    internal const int WholeFrames = 4 * Mixer.SampleRate;
 
     private const int HeaderSize = 24;
     private const int Coded = 2;
@@ -159,11 +165,14 @@ public sealed class PackedSound
         }
 
         var sound = new PackedSound(frames, loops, skip, starts, body[(2 * packets)..].ToArray(), []);
-        var head = new short[2 * Math.Min(frames, HeadFrames)];
+        var whole = !loops && frames <= WholeFrames;
+        var head = new short[2 * (whole ? frames : Math.Min(frames, HeadFrames))];
         var reader = new PassReader();
         reader.Start(sound);
         reader.Read(head);
-        return new(frames, loops, skip, starts, sound.Data, head);
+
+        // What is decoded whole no longer needs its packets.
+        return whole ? new(frames, loops, 0, [0], [], head) : new(frames, loops, skip, starts, sound.Data, head);
     }
 
     /// <summary>Decodes this many frames as the mixer would play them, left and right in turn, full scale at 1; a loop goes round.</summary>

@@ -52,9 +52,8 @@ public sealed class AudioTests : EngineTest
     {
         Engine.Mixer.AttachOutput();
         Engine.Mixer.Loading.Wait();
-        Assert.True(Engine.Mixer.AwaitDecoding(TimeSpan.FromSeconds(10)));
-        var buffer = new float[Mixer.SampleRate / 4];
-        Engine.Mixer.Mix(buffer);
+        var buffer = new float[Mixer.SampleRate];
+        Engine.Mixer.PullAhead(buffer);
         return buffer[^1000..].Any(sample => sample != 0);
     }
 }

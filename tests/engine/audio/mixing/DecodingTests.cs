@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tovarin.Tests.Engine.Audio.Mixing;
 
-/// <summary>Coded sounds, longer than what is decoded as they load, played through the mixer while the decoder thread keeps up.</summary>
+/// <summary>Coded sounds played through the mixer while the decoder thread keeps up with those that are too long to decode whole.</summary>
 public sealed class DecodingTests : IDisposable
 {
     private const int Block = 512;
@@ -14,7 +14,7 @@ public sealed class DecodingTests : IDisposable
     public DecodingTests()
     {
         Array.ForEach(["sounds", "music"], folder => Directory.CreateDirectory(_folder[folder]));
-        Write("sounds/long", Chord(1.2f, 220), loops: false);
+        Write("sounds/long", Chord(5, 220), loops: false);
         Write("sounds/round", Chord(0.6f, 330), loops: true);
         Write("music/song", Chord(3, 165), loops: true);
         for (var i = 0; i < Effects; i++)
@@ -138,16 +138,10 @@ public sealed class DecodingTests : IDisposable
         return buffer;
     }
 
-    // Faster than it plays, waiting each time until the decoder thread has filled what it may.
     private float[] PullAhead(float seconds)
     {
         var heard = new float[2 * (int)(seconds * Mixer.SampleRate)];
-        for (var start = 0; start < heard.Length; start += 2 * Block)
-        {
-            Assert.True(_mixer.AwaitDecoding(TimeSpan.FromSeconds(10)));
-            _mixer.Mix(heard.AsSpan(start, Math.Min(2 * Block, heard.Length - start)));
-        }
-
+        _mixer.PullAhead(heard, piece: Block);
         return heard;
     }
 
