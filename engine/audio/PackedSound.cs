@@ -13,14 +13,12 @@ public sealed class PackedSound
     /// <summary>The frames of one packet: 20 ms.</summary>
     internal const int PacketFrames = Mixer.SampleRate / 50;
 
-    /// <summary>The frames of a loop or a tune that are decoded as it loads, about 170 ms, so that it starts at once.</summary>
-    internal const int HeadFrames = 8192;
-
     /// <summary>
-    /// A single sound up to this long is decoded whole as it loads: every effect is, so that a burst of them, however many
-    /// start at once, gives the decoder thread nothing to do.
+    /// The frames decoded as the sound loads, about 170 ms: it starts at once, and the decoder thread has that long to catch
+    /// up, however many start together. A sound that fits is never decoded again. More would cost the game's peak memory
+    /// dearly, for every effect is longer.
     /// </summary>
-    internal const int WholeFrames = 4 * Mixer.SampleRate;
+    internal const int HeadFrames = 8192;
 
     private const int HeaderSize = 24;
     private const int Coded = 2;
@@ -165,8 +163,8 @@ public sealed class PackedSound
         }
 
         var sound = new PackedSound(frames, loops, skip, starts, body[(2 * packets)..].ToArray(), []);
-        var whole = !loops && frames <= WholeFrames;
-        var head = new short[2 * (whole ? frames : Math.Min(frames, HeadFrames))];
+        var whole = frames <= HeadFrames;
+        var head = new short[2 * Math.Min(frames, HeadFrames)];
         var reader = new PassReader();
         reader.Start(sound);
         reader.Read(head);

@@ -10,6 +10,14 @@ internal sealed class PassReader
 {
     private const int FadeInFrames = 24;
 
+    // The decoder leaves some 30 KB of garbage a packet. Left to the collector's own pace, which follows the size of the
+    // processor's cache, it would pile up by many megabytes before a collection; collected at this much, it costs the game's
+    // peak memory no more, and each collection of so little is short.
+    private const long GarbageBeforeCollecting = 2 << 20;
+
+    [ThreadStatic]
+    private static long t_collectedAt;
+
     private readonly IOpusDecoder _decoder = Opus.Decoder();
     private readonly short[] _packet = new short[2 * PackedSound.PacketFrames];
     private PackedSound _sound = PackedSound.Empty;
@@ -87,6 +95,12 @@ internal sealed class PassReader
         {
             // A damaged packet, whatever the decoder makes of it, is heard as a moment of silence; the next decodes as usual.
             _ready = 0;
+        }
+
+        if (GC.GetAllocatedBytesForCurrentThread() - t_collectedAt > GarbageBeforeCollecting)
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            t_collectedAt = GC.GetAllocatedBytesForCurrentThread();
         }
 
         if (_ready <= 0)

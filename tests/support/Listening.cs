@@ -4,7 +4,7 @@ namespace Tovarin.Tests;
 internal static class Listening
 {
     // Well inside what the decoder keeps ready for every voice, even one played a few semitones sharp.
-    private const int Piece = 8192;
+    private const int Piece = 4096;
 
     /// <summary>Fills the buffer, left and right in turn, as a sound card would have heard it.</summary>
     public static void PullAhead(this Mixer mixer, Span<float> buffer, int piece = Piece)

@@ -6,8 +6,8 @@ namespace Tovarin.Engine;
 /// </summary>
 internal sealed class Playback
 {
-    /// <summary>A power of two: about a third of a second, which sees the decoder through a slow frame or a collection.</summary>
-    public const int RingFrames = 16384;
+    /// <summary>A power of two: some 170 ms, which sees the decoder thread through a collection or a busy moment of the system.</summary>
+    public const int RingFrames = 8192;
 
     private readonly short[] _ring = new short[RingFrames * 2];
     private PackedSound _sound = PackedSound.Empty;

@@ -65,7 +65,6 @@ internal sealed class Voice
     {
         if (_recording?.Sound is not { } sound)
         {
-            _playback.Stop();
             return true;
         }
 
