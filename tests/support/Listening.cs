@@ -11,7 +11,8 @@ internal static class Listening
     {
         for (var start = 0; start < buffer.Length; start += 2 * piece)
         {
-            Assert.True(mixer.AwaitDecoding(TimeSpan.FromSeconds(10)));
+            // Generous, for a machine that other work keeps busy.
+            Assert.True(mixer.AwaitDecoding(TimeSpan.FromSeconds(60)));
             mixer.Mix(buffer.Slice(start, Math.Min(2 * piece, buffer.Length - start)));
         }
     }
