@@ -58,6 +58,12 @@ public sealed unsafe class AudioDevice : IDisposable
             ((Mixer)_mixer.Target!).Suspended = true;
             Thread.Sleep(50);
             SDL_DestroyAudioStream(_stream);
+            var mixer = (Mixer)_mixer.Target!;
+            mixer.DetachOutput();
+            if (mixer.Underruns > 0)
+            {
+                Log.Warning($"The sound ran dry {mixer.Underruns} times");
+            }
         }
 
         _mixer.Free();

@@ -120,6 +120,7 @@ public sealed class Runtime : IDisposable
     {
         Tree.DestroyAll(survivorsToo: true);
         Options.Store.Flush();
+        Mixer.DetachOutput();
     }
 
     /// <summary>Makes room for a scene that replaces the loaded ones.</summary>

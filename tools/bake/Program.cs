@@ -20,8 +20,10 @@ art.SetAction(given => new ArtBaker(
     given.GetRequiredValue(source), given.GetRequiredValue(output),
     given.GetRequiredValue(cache), given.GetRequiredValue(version)).Bake());
 
-var audio = new Command("audio", "Synthesises the sounds and the music into compressed files") { source, output };
-audio.SetAction(given => AudioBaker.Bake(given.GetRequiredValue(source), given.GetRequiredValue(output)));
+var masters = new Option<bool>("--masters") { Description = "Also writes each file's master beside it, as NAME.wav" };
+var audio = new Command("audio", "Synthesises the sounds and the music into compressed files") { source, output, masters };
+audio.SetAction(given =>
+    AudioBaker.Bake(given.GetRequiredValue(source), given.GetRequiredValue(output), given.GetValue(masters)));
 
 var sound = new Argument<FileInfo>("NAME.sound").AcceptExistingOnly();
 var wave = new Argument<FileInfo>("OUT.wav");

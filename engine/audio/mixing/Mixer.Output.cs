@@ -25,6 +25,8 @@ public sealed partial class Mixer
                 }
             }
         }
+
+        _decoding?.Wake();
     }
 
     private void MixBlock(Span<float> block)
@@ -36,7 +38,10 @@ public sealed partial class Mixer
         {
             soundsHeard |= voice is { IsAudible: true, Group: not null };
             musicHeard |= voice is { IsAudible: true, Group: null };
-            voice.AddTo(voice.Group is null ? music : block);
+            if (!voice.AddTo(voice.Group is null ? music : block))
+            {
+                Underruns++;
+            }
         }
 
         var (soundTarget, musicTarget, awakeTarget) = (MasterVolume * BusVolume, PlaylistVolume, Suspended ? 0f : 1f);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tovarin.Engine;
 
 /// <summary>
@@ -22,6 +24,7 @@ public sealed partial class Mixer
     private long _tuneSerial;
     private long _lastSerial;
     private bool _hasOutput;
+    private Decoding? _decoding;
 
     /// <summary>A mixer of the sounds baked into this folder; by default, those beside the executable.</summary>
     public Mixer(string? folder = null)
@@ -44,12 +47,52 @@ public sealed partial class Mixer
     /// <summary>Done once every file asked for so far is in memory. A sound that starts earlier waits for its file.</summary>
     public Task Loading { get; private set; } = Task.CompletedTask;
 
-    /// <summary>Says that something is going to pull the stream, which starts the reading of samples in the background.</summary>
+    /// <summary>
+    /// How often a voice had no decoded frames when the stream was pulled, and played silence for the rest of a block.
+    /// </summary>
+    public long Underruns { get; private set; }
+
+    /// <summary>Says that something is going to pull the stream, which starts the reading of samples and their decoding in the background.</summary>
     public void AttachOutput()
     {
         _hasOutput = true;
+        _decoding ??= new Decoding(_lock, [.. _voices.Select(voice => voice.Playback)]);
         Load(_bank.LoadGroups);
         PreparePlaylist(_tuneName);
+    }
+
+    /// <summary>
+    /// Waits until every sound that plays is decoded as far ahead as there is room for, for a caller that pulls the stream
+    /// faster than it plays. False if that took longer than the timeout, or if nothing decodes.
+    /// </summary>
+    public bool AwaitDecoding(TimeSpan timeout)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (true)
+        {
+            lock (_lock)
+            {
+                if (Array.TrueForAll(_voices, voice => voice.Playback.Lead() is null))
+                {
+                    return true;
+                }
+            }
+
+            if (_decoding is null || Stopwatch.GetElapsedTime(start) > timeout)
+            {
+                return false;
+            }
+
+            _decoding.Wake();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Says that nothing pulls the stream any more, and ends the decoder thread.</summary>
+    public void DetachOutput()
+    {
+        _decoding?.Dispose();
+        _decoding = null;
     }
 
     /// <summary>How often this group has been started.</summary>
@@ -81,6 +124,7 @@ public sealed partial class Mixer
             }
 
             TakeVoice().Start(++_lastSerial, group.Recording, group, Unit(volume), speed);
+            _decoding?.Wake();
             return new SoundHandle(this, _lastSerial);
         }
     }
@@ -134,6 +178,7 @@ public sealed partial class Mixer
         {
             _tuneSerial = ++_lastSerial;
             TakeVoice().Start(_tuneSerial, tune, group: null, volume: 1, speed: 1);
+            _decoding?.Wake();
         }
     }
 

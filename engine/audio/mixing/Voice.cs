@@ -33,8 +33,12 @@ internal sealed class Voice
     public void Start(long serial, Recording recording, SoundGroup? group, float volume, double speed)
     {
         (Serial, _recording, Group, _volume, _speed) = (serial, recording, group, volume, speed);
-        (_position, _gain, _stopping, Paused, _begun) = (0, 0, false, false, false);
+        (_position, _gain, _stopping, Paused) = (0, 0, false, false);
         _step = Loops ? Ramp.Usual : Ramp.Quick;
+
+        // Decoding starts now, where the file is in memory, and not with the next pull of the stream.
+        _begun = recording.Sound is not null;
+        _playback.Start(recording.Sound ?? PackedSound.Empty);
     }
 
     public void SetPaused(bool paused)
@@ -49,16 +53,19 @@ internal sealed class Voice
         _step = Group is null ? Ramp.Slow : Ramp.Usual;
         if (_gain == 0)
         {
-            _recording = null;
+            End();
         }
     }
 
-    /// <summary>Adds the voice's next frames to a stereo buffer.</summary>
-    public void AddTo(Span<float> buffer)
+    /// <summary>The frames that the voice reads from, for the decoder thread to fill.</summary>
+    public Playback Playback => _playback;
+
+    /// <summary>Adds the voice's next frames to a stereo buffer. False when they were not decoded in time, and silence was played.</summary>
+    public bool AddTo(Span<float> buffer)
     {
         if (_recording?.Sound is not { } sound)
         {
-            return;
+            return true;
         }
 
         if (!_begun)
@@ -73,25 +80,41 @@ internal sealed class Voice
             // A loop's frames count on through every pass; the playback wraps them.
             if (sound.Frames == 0 || (!Loops && _position >= sound.Frames))
             {
-                _recording = null;
-                return;
+                End();
+                return true;
+            }
+
+            var frame = (long)_position;
+            if (!_playback.TryRead(frame, out var left, out var right) || !_playback.TryRead(frame + 1, out var nextLeft, out var nextRight))
+            {
+                // Held where it is, so that the sound comes late rather than with a hole in it.
+                return false;
             }
 
             _gain = Ramp.Toward(_gain, target, _step);
             if (_gain == 0 && (_stopping || Paused))
             {
-                _recording = _stopping ? null : _recording;
-                return;
+                if (_stopping)
+                {
+                    End();
+                }
+
+                return true;
             }
 
-            var frame = (long)_position;
             var between = (float)(_position - frame);
-            _playback.DecodeThrough(frame + 1);
-            var scale = _gain;
-            var (left, right) = (_playback.Left(frame), _playback.Right(frame));
-            buffer[i] += scale * (left + (_playback.Left(frame + 1) - left) * between);
-            buffer[i + 1] += scale * (right + (_playback.Right(frame + 1) - right) * between);
+            buffer[i] += _gain * (left + (nextLeft - left) * between);
+            buffer[i + 1] += _gain * (right + (nextRight - right) * between);
             _position += _speed;
+            _playback.Release((long)_position);
         }
+
+        return true;
+    }
+
+    private void End()
+    {
+        _recording = null;
+        _playback.Stop();
     }
 }

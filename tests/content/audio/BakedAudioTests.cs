@@ -116,10 +116,11 @@ public sealed partial class BakedAudioTests
         for (var i = 0; i < 20; i++)
         {
             Array.ForEach(["bonus_trigger_bomb", "explode", "hit_star", "hit_boulder", "hit_hazard"], name => mixer.Play(name));
-            mixer.Mix(buffer);
+            mixer.PullAhead(buffer);
             loudest = MathF.Max(loudest, buffer.Max(MathF.Abs));
         }
 
+        mixer.DetachOutput();
         Assert.InRange(loudest, 0.7f, 0.98f);
     }
 

@@ -53,7 +53,7 @@ public sealed class AudioTests : EngineTest
         Engine.Mixer.AttachOutput();
         Engine.Mixer.Loading.Wait();
         var buffer = new float[Mixer.SampleRate];
-        Engine.Mixer.Mix(buffer);
+        Engine.Mixer.PullAhead(buffer);
         return buffer[^1000..].Any(sample => sample != 0);
     }
 }

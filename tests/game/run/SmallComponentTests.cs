@@ -99,7 +99,7 @@ public sealed class SmallComponentTests : EngineTest
         ball.Destroy();
 
         var samples = new float[4 * Mixer.SampleRate];
-        Engine.Mixer.Mix(samples);
+        Engine.Mixer.PullAhead(samples);
         return MathF.Sqrt(samples.Sum(sample => sample * sample));
     }
 }

@@ -57,8 +57,8 @@ public sealed class SilenceTests : HudTest
 
             // Two seconds of stereo, twice: the first lets ramps and clicks die away.
             var samples = new float[4 * Mixer.SampleRate];
-            mixer.Mix(samples);
-            mixer.Mix(samples);
+            mixer.PullAhead(samples);
+            mixer.PullAhead(samples);
             return samples.Any(sample => Math.Abs(sample) > 0.001f);
         }
     }

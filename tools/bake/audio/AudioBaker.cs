@@ -2,15 +2,19 @@ using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
+using Tovarin.Engine;
 
 namespace Tovarin.Bake;
 
 /// <summary>Synthesises recipes and scores into the compressed files and the index that the mixer reads.</summary>
 public static class AudioBaker
 {
-    /// <summary>Bakes what has changed, and removes what has no source any more.</summary>
+    /// <summary>
+    /// Bakes what has changed, and removes what has no source any more. With <paramref name="masters"/>, each file also gets
+    /// its master beside it as a wave file, so that a person can listen to what the compression changed.
+    /// </summary>
     /// <exception cref="BakeException">A source has a mistake; the message gives its file and line.</exception>
-    public static void Bake(string sourceDir, string outDir)
+    public static void Bake(string sourceDir, string outDir, bool masters = false)
     {
         var instruments = Path.Combine(sourceDir, "instruments.txt");
         var orchestra = new Orchestra(instruments);
@@ -19,11 +23,12 @@ public static class AudioBaker
 
         var stampFile = Path.Combine(Directory.CreateDirectory(outDir).FullName, "stamps.txt");
         HashSet<string> stamps = File.Exists(stampFile) ? [.. File.ReadLines(stampFile)] : [];
-        var stale = jobs.FindAll(job => !stamps.Contains(job.Stamp) || !File.Exists(Path.Combine(outDir, job.File)));
+        var stale = jobs.FindAll(job => !stamps.Contains(job.Stamp) || !File.Exists(Path.Combine(outDir, job.File))
+            || (masters && !File.Exists(Path.Combine(outDir, job.Master))));
 
         // Should this bake be cut short, no half-written file may pass for a finished one.
         File.WriteAllLines(stampFile, jobs.Except(stale).Select(job => job.Stamp));
-        Run(stale, outDir);
+        Run(stale, outDir, masters);
         RemoveOrphans(jobs, outDir);
         File.WriteAllLines(Path.Combine(outDir, "index.txt"), jobs.Select(job => job.IndexLine));
         File.WriteAllLines(stampFile, jobs.Select(job => job.Stamp));
@@ -60,7 +65,7 @@ public static class AudioBaker
         ? [.. Directory.GetFiles(Path.Combine(sourceDir, folder), "*.txt").Order(StringComparer.Ordinal)]
         : [];
 
-    private static void Run(List<Job> jobs, string outDir)
+    private static void Run(List<Job> jobs, string outDir, bool masters)
     {
         try
         {
@@ -69,7 +74,19 @@ public static class AudioBaker
             {
                 var path = Path.Combine(outDir, job.File);
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(path, job.Render());
+                var master = job.Render();
+                File.WriteAllBytes(path, PackedSound.Pack(master.Samples, master.Loops));
+
+                // A master from an older bake would no longer be what this file was made from.
+                var wave = Path.Combine(outDir, job.Master);
+                if (masters)
+                {
+                    WaveWriter.Write(wave, master.Samples);
+                }
+                else
+                {
+                    File.Delete(wave);
+                }
             });
         }
         catch (AggregateException failures)
@@ -80,7 +97,7 @@ public static class AudioBaker
 
     private static void RemoveOrphans(List<Job> jobs, string outDir)
     {
-        var wanted = jobs.Select(job => Path.GetFullPath(Path.Combine(outDir, job.File)));
+        var wanted = jobs.SelectMany(job => new[] { job.File, job.Master }).Select(file => Path.GetFullPath(Path.Combine(outDir, file)));
         var baked = from folder in new[] { "music", "sounds" }
                     let path = Path.GetFullPath(Path.Combine(outDir, folder))
                     where Directory.Exists(path)
@@ -94,8 +111,10 @@ public static class AudioBaker
         }
     }
 
-    private sealed record Job(string File, string IndexLine, string Inputs, Func<byte[]> Render)
+    private sealed record Job(string File, string IndexLine, string Inputs, Func<Master> Render)
     {
+        public string Master => Path.ChangeExtension(File, ".wav");
+
         public string Stamp { get; } = $"{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Inputs)))} {File}";
     }
 }

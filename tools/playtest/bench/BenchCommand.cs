@@ -10,10 +10,12 @@ namespace Tovarin.Playtest;
 /// <param name="BareRenderMs">The mean time of SDL alone, in the same window, drawing the same quads from one texture.</param>
 /// <param name="RenderRatio">The game's render time over the bare one's.</param>
 /// <param name="DrawCalls">The most in any frame.</param>
+/// <param name="Underruns">How often the sound had no decoded frames ready, and played silence instead.</param>
 /// <param name="Memory">The peaks of the whole process, against a bare window's.</param>
 public sealed record BenchReport(
     double LogicMs, double RenderMs, double FrameBudgetMs, double BareRenderMs, double RenderRatio, double FrameP99Ms,
-    double WorstFrameMs, double AllocBytesPerFrame, int Gen2Collections, int DrawCalls, int Boosts, MemoryReport Memory);
+    double WorstFrameMs, double AllocBytesPerFrame, int Gen2Collections, int DrawCalls, int Boosts, long Underruns,
+    MemoryReport Memory);
 
 /// <param name="MenuPeakMib">After some seconds in the main menu.</param>
 /// <param name="TenRunsPeakMib">After the long run and nine more.</param>
@@ -68,6 +70,7 @@ public sealed class BenchCommand : Command
                 Gen2Collections: 0,
                 DrawCalls: <= MostDrawCalls,
                 Boosts: > 0,
+                Underruns: 0,
             });
         });
     }
@@ -137,6 +140,7 @@ public sealed class BenchCommand : Command
             collections,
             drawCalls,
             climb.Ninja.getTotalMatchesMade(),
+            game.Runtime.Mixer.Underruns,
             memory);
     }
 

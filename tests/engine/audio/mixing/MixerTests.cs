@@ -16,10 +16,11 @@ public sealed class MixerTests : IDisposable
         WriteSound("sounds/hum", 0.01f, _ => Sound);
         WriteSound("sounds/slope", 1, time => time / 2);
         WriteSound("sounds/varied", 1, time => time / 2, loops: false);
+        WriteSound("sounds/pitched", 0.4f, time => time * Mixer.SampleRate / 32768, loops: false, right: PitchedRight);
         WriteSound("music/calm", 0.05f, _ => Music);
         WriteSound("music/other", 0.05f, _ => -Music);
         File.WriteAllLines(
-            _folder["index.txt"], ["once tap 0", "loop hum 0", "loop slope 0", "once varied 2", "tune calm", "tune other"]);
+            _folder["index.txt"], ["once tap 0", "loop hum 0", "loop slope 0", "once varied 2", "once pitched 2", "tune calm", "tune other"]);
         _mixer = new Mixer(_folder.Path);
         _mixer.AttachOutput();
         _mixer.Loading.Wait();
@@ -135,6 +136,48 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_pitched_sound_is_read_between_its_samples_along_straight_lines()
+    {
+        var pitched = 0;
+        for (var round = 0; round < 6; round++)
+        {
+            _mixer.Play("pitched");
+            var heard = Pull(0.3f);
+
+            // The left channel climbs one step a frame, so it tells how fast the sound is read.
+            var speed = heard[2 * 4000] * 32768 / 4000;
+            pitched += MathF.Abs(speed - 1) > 0.01f ? 1 : 0;
+            for (var frame = 100; frame < 6000; frame++)
+            {
+                var at = frame * speed;
+                var (below, between) = ((int)at, at - (int)at);
+                var expected = Sample(below) + (Sample(below + 1) - Sample(below)) * between;
+                Assert.Equal(expected, heard[2 * frame + 1], 1e-4);
+            }
+
+            Pull(0.2f);
+        }
+
+        Assert.InRange(pitched, 3, 6);
+        static float Sample(int frame) => MathF.Round(32768 * PitchedRight(frame / (float)Mixer.SampleRate)) / 32768f;
+    }
+
+    [Fact]
+    public void A_stopped_sound_fades_along_a_straight_line_to_silence_in_fifteen_milliseconds()
+    {
+        var hum = _mixer.Play("hum");
+        SettlesAt(Sound);
+        hum?.Stop();
+        var heard = Pull(0.02f);
+
+        var fade = (int)(0.015f * Mixer.SampleRate);
+        for (var frame = 0; frame < heard.Length / 2; frame++)
+        {
+            Assert.Equal(Sound * MathF.Max(0, 1 - (frame + 1f) / fade), heard[2 * frame], 1e-5);
+        }
+    }
+
+    [Fact]
     public void A_heap_of_sounds_does_not_clip_and_the_level_recovers()
     {
         StartTune("calm");
@@ -211,10 +254,13 @@ public sealed class MixerTests : IDisposable
         return buffer;
     }
 
-    private void WriteSound(string name, float seconds, Func<float, float> level, bool loops = true)
+    // A kilohertz, loud enough that reading the nearest sample instead would be far off.
+    private static float PitchedRight(float time) => 0.25f * MathF.Sin(MathF.Tau * 1000 * time);
+
+    private void WriteSound(string name, float seconds, Func<float, float> level, bool loops = true, Func<float, float>? right = null)
     {
         var samples = Enumerable.Range(0, 2 * (int)(seconds * Mixer.SampleRate))
-            .Select(i => (short)(32768 * level(i / 2 / (float)Mixer.SampleRate))).ToArray();
+            .Select(i => (short)MathF.Round(32768 * (i % 2 == 1 && right is not null ? right : level)(i / 2 / (float)Mixer.SampleRate))).ToArray();
         Directory.CreateDirectory(Path.GetDirectoryName(_folder[name])!);
         File.WriteAllBytes(_folder[name + ".sound"], PackedSound.Pack(samples, loops, exact: true));
     }

@@ -67,6 +67,26 @@ public sealed class AudioBakerTests : IDisposable
         Assert.False(File.Exists(_out["sounds/gone.sound"]));
     }
 
+    [Fact]
+    public void Asked_for_masters_the_bake_writes_each_beside_its_coded_file_and_drops_them_when_not()
+    {
+        Bake("sounds/a.txt", "sound a\n  0 lute A4 1 1\nloop b\n  0 beast 90 all 1");
+        Command.Run(Repository.Baker, ["audio", _source.Path, _out.Path, "--masters"]);
+
+        Assert.All(["sounds/a", "sounds/b"], (string name) =>
+        {
+            // A plain 48 kHz 16-bit stereo wave, as long as the coded sound and as loud.
+            var wave = File.ReadAllBytes(_out[name + ".wav"]);
+            var master = Enumerable.Range(0, (wave.Length - 44) / 2).Select(i => BitConverter.ToInt16(wave, 44 + 2 * i) / 32768f).ToArray();
+            var sound = PackedSound.Read(_out[name + ".sound"]);
+            Assert.Equal((Mixer.SampleRate, 2 * sound.Frames), (BitConverter.ToInt32(wave, 24), master.Length));
+            Assert.InRange(Decibels(sound.Decode(sound.Frames)) - Decibels(master), -0.5, 0.5);
+        });
+
+        Bake("sounds/a.txt", "sound a\n  0 lute A5 1 1\nloop b\n  0 beast 90 all 1");
+        Assert.False(File.Exists(_out["sounds/a.wav"]));
+    }
+
     [Theory]
     [InlineData("sounds/a.txt", "sound a\n  0 kazoo 440 1 1", 2, "no instrument 'kazoo'")]
     [InlineData("sounds/a.txt", "sound a\n  0 flute 440 1 1 breth=1", 2, "'breth' is not a setting")]
@@ -84,6 +104,8 @@ public sealed class AudioBakerTests : IDisposable
         Assert.Contains($"a.txt({line})", message);
         Assert.Contains(problem, message);
     }
+
+    private static double Decibels(float[] samples) => 10 * Math.Log10(samples.Average(sample => (double)sample * sample));
 
     private (int ExitCode, string Output) Bake(string file, string text)
     {

@@ -1,15 +1,16 @@
-using Tovarin.Engine;
-
 namespace Tovarin.Bake;
 
-/// <summary>Turns a finished tape into the baked sound: no offset, the loudness asked for, no clipping, clean ends.</summary>
+/// <summary>A finished sound, 16-bit stereo, left and right in turn: what is compressed, and what a person compares it with.</summary>
+public sealed record Master(short[] Samples, bool Loops);
+
+/// <summary>Turns a finished tape into the master: no offset, the loudness asked for, no clipping, clean ends.</summary>
 internal static class Mastering
 {
     private const float Knee = 0.6f;
     private const float Ceiling = 0.89f;
     private const float Inaudible = 0.001f;
 
-    public static byte[] Pack(Tape tape, Func<Tape, float> measure, float loudness)
+    public static Master Finish(Tape tape, Func<Tape, float> measure, float loudness)
     {
         RemoveRumble(tape, tape.Left);
         RemoveRumble(tape, tape.Right);
@@ -28,7 +29,7 @@ internal static class Mastering
             samples[2 * i + 1] = Quantise(tape.Right[i] * gain * fade);
         }
 
-        return PackedSound.Pack(samples, tape.Loops);
+        return new(samples, tape.Loops);
     }
 
     private static void RemoveRumble(Tape tape, float[] channel)

@@ -31,7 +31,7 @@ internal sealed class Recipe
     private bool Loops => _loopSeconds > 0;
 
     /// <summary>The baked file. <paramref name="parts"/> are the sets of layers that several recipes share.</summary>
-    public byte[] Render(Orchestra orchestra, IReadOnlyDictionary<string, SourceLine> parts)
+    public Master Render(Orchestra orchestra, IReadOnlyDictionary<string, SourceLine> parts)
     {
         var random = Signal.RandomFor(Name);
         List<Stroke> strokes = [];
@@ -45,7 +45,7 @@ internal sealed class Recipe
             var mix = new Tape(tape.Length, Loops);
             mix.Add(tape, 1);
             Room.AddEcho(tape, mix, _roomSeconds, _room);
-            return Mastering.Pack(mix, Loudness.Peak, _level);
+            return Mastering.Finish(mix, Loudness.Peak, _level);
         });
 
         void Lay(SourceLine block, float start, float gain) => block.Children.ForEach(layer => layer.Read(() =>

@@ -32,7 +32,7 @@ internal sealed class Score
         }
     }
 
-    public byte[] Render() => _heading.Read(() =>
+    public Master Render() => _heading.Read(() =>
     {
         var length = Signal.Samples(_meter.Seconds(_bars * _meter.StepsInBar));
         var (mix, toRoom) = (new Tape(length, loops: true), new Tape(length, loops: true));
@@ -46,7 +46,7 @@ internal sealed class Score
         }
 
         Room.AddEcho(toRoom, mix, _roomSeconds, 1);
-        return Mastering.Pack(mix, Loudness.Sustained, TuneLoudness);
+        return Mastering.Finish(mix, Loudness.Sustained, TuneLoudness);
     });
 
     private void Add(SourceLine line, Orchestra orchestra)
