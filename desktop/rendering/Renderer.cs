@@ -16,7 +16,6 @@ public sealed unsafe partial class Renderer : IDisposable
     private readonly TextureCache _textures;
     private Vector2[] _positions = [];
     private int[] _indices = [];
-    private int[] _chosen = [];
     private bool _hasDrawn;
 
     public Renderer(SDL_Window* window)
@@ -55,18 +54,13 @@ public sealed unsafe partial class Renderer : IDisposable
         }
 
         var list = runtime.DrawList;
-        _heldBatch = -1;
+        Layers = (0, 0);
         MakeRoom(1);
-        var first = DrawStill(list, box, (width, height));
-        Hold(list, box, first, (width, height));
-        if (first == 0)
-        {
-            Clear(list.Background, box.Area, width, height);
-        }
-
-        var complete = DrawBatches(list, box, first, list.Batches.Length);
+        Clear(list.Background, box.Area, width, height);
+        var complete = DrawBatches(list, box, (width, height));
         SDL_SetRenderClipRect(Handle, null);
         Remember(list, (width, height), complete);
+        DropUnseenLayers();
         _textures.EndFrame();
         _hasDrawn = true;
         return box;
@@ -81,15 +75,14 @@ public sealed unsafe partial class Renderer : IDisposable
     public void ReloadTextures()
     {
         _textures.Dispose();
-        DropStill();
-        DropHeld();
+        DropLayers();
+        _lastComplete = false;
     }
 
     public void Dispose()
     {
         _textures.Dispose();
-        DropStill();
-        DropHeld();
+        DropLayers();
         SDL_DestroyRenderer(Handle);
     }
 
@@ -115,63 +108,33 @@ public sealed unsafe partial class Renderer : IDisposable
         }
     }
 
-    /// <summary>Which of a batch's quads are drawn.</summary>
-    private enum Part
+    /// <summary>Draws every batch, a layer's from its picture, and says whether every one had its texture.</summary>
+    private bool DrawBatches(DrawList list, in Letterbox box, (int Width, int Height) size)
     {
-        All,
-
-        /// <summary>Those that the held picture shows.</summary>
-        Held,
-
-        /// <summary>Those that it does not.</summary>
-        Rest,
-    }
-
-    /// <summary>Draws batches from first up to end, and says whether every one had its texture.</summary>
-    private bool DrawBatches(DrawList list, in Letterbox box, int first, int end)
-    {
-        var complete = true;
-        for (var i = first; i < end; i++)
+        var layers = list.Layers;
+        var (complete, next) = (true, 0);
+        for (var i = 0; i < list.Batches.Length; i++)
         {
-            if (i == _heldBatch)
+            if (next < layers.Length && layers[next].FirstBatch == i)
             {
-                DrawHeld(list, box);
+                complete &= DrawLayer(list, layers[next], box, size);
+                i += layers[next++].Batches - 1;
                 continue;
             }
 
-            complete &= DrawBatch(list, i, box, _heldBatch >= 0 && i > _heldBatch ? Part.Rest : Part.All, Vector2.Zero);
+            complete &= DrawBatch(list, i, box, Vector2.Zero);
         }
 
         return complete;
     }
 
     /// <param name="origin">The output pixel that is drawn to at the target's top left corner.</param>
-    private bool DrawBatch(DrawList list, int index, in Letterbox box, Part part, Vector2 origin)
+    private bool DrawBatch(DrawList list, int index, in Letterbox box, Vector2 origin)
     {
         var batch = list.Batches[index];
         var vertices = list.Vertices.Slice(batch.FirstQuad * 4, batch.Quads * 4);
         MakeRoom(batch.Quads);
         var corners = _indices.AsSpan(0, batch.Quads * QuadCorners.Length);
-        if (part != Part.All)
-        {
-            var count = 0;
-            for (var quad = 0; quad < batch.Quads; quad++)
-            {
-                if (_held[batch.FirstQuad + quad] == (part == Part.Held))
-                {
-                    _indices.AsSpan(quad * QuadCorners.Length, QuadCorners.Length).CopyTo(_chosen.AsSpan(count));
-                    count += QuadCorners.Length;
-                }
-            }
-
-            if (count == 0)
-            {
-                return true;
-            }
-
-            corners = _chosen.AsSpan(0, count);
-        }
-
         var texture = batch.Texture is null ? null : _textures.Use(batch.Texture);
         if (texture == null && batch.Texture is not null)
         {
@@ -187,12 +150,6 @@ public sealed unsafe partial class Renderer : IDisposable
         (clip.x, clip.y) = (clip.x - (int)origin.X, clip.y - (int)origin.Y);
         SDL_SetRenderClipRect(Handle, &clip);
 
-        // Blending a solid picture over what it hides costs a read of every pixel, for nothing.
-        if (texture != null)
-        {
-            SDL_SetTextureBlendMode(texture, batch.Covers ? SDL_BlendMode.SDL_BLENDMODE_NONE : Premultiplied);
-        }
-
         fixed (Vertex* first = vertices)
         fixed (Vector2* xy = _positions)
         {
@@ -200,15 +157,6 @@ public sealed unsafe partial class Renderer : IDisposable
         }
 
         return true;
-    }
-
-    /// <summary>Draws quads whose corners are already in output pixels.</summary>
-    private void DrawQuads(SDL_Texture* texture, ReadOnlySpan<Vertex> vertices)
-    {
-        fixed (Vertex* first = vertices)
-        {
-            Draw(texture, (Vector2*)first, sizeof(Vertex), first, vertices.Length, _indices.AsSpan(0, vertices.Length / 4 * QuadCorners.Length));
-        }
     }
 
     private void Draw(SDL_Texture* texture, Vector2* xy, int stride, Vertex* vertices, int count, ReadOnlySpan<int> corners)
@@ -232,7 +180,6 @@ public sealed unsafe partial class Renderer : IDisposable
         var room = Math.Max(2048, quads * 2);
         _positions = new Vector2[room * 4];
         _indices = new int[room * QuadCorners.Length];
-        _chosen = new int[_indices.Length];
         for (var i = 0; i < _indices.Length; i++)
         {
             _indices[i] = i / QuadCorners.Length * 4 + QuadCorners[i % QuadCorners.Length];
