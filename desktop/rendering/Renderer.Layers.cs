@@ -10,31 +10,55 @@ public sealed unsafe partial class Renderer
 {
     private readonly Dictionary<UiLayer, LayerPicture> _layers = [];
     private readonly List<UiLayer> _unseen = [];
+    private readonly List<(LayerPicture? Picture, SDL_Rect Area)> _shown = [];
     private long _frame;
 
     /// <summary>How many layers the last frame copied from their pictures, and how many of those it had to draw first.</summary>
     public (int Copied, int Drawn) Layers { get; private set; }
 
-    private bool DrawLayer(DrawList list, in Layer layer, in Letterbox box, (int Width, int Height) size)
+    /// <summary>Has a picture of every layer of the frame ready, before any of them is copied: a later one can hide an earlier.</summary>
+    private void PrepareLayers(DrawList list, in Letterbox box, (int Width, int Height) size)
     {
-        var area = AreaOf(list, layer, box, size);
-        if (area.w <= 0 || area.h <= 0)
+        _shown.Clear();
+        foreach (var layer in list.Layers)
         {
-            return true;
-        }
+            var area = AreaOf(list, layer, box, size);
+            if (area.w <= 0 || area.h <= 0)
+            {
+                _shown.Add((null, area));
+                continue;
+            }
 
-        if (!_layers.TryGetValue(layer.Owner, out var picture))
-        {
-            _layers[layer.Owner] = picture = new();
-        }
+            if (!_layers.TryGetValue(layer.Owner, out var picture))
+            {
+                _layers[layer.Owner] = picture = new();
+            }
 
-        picture.Seen = _frame;
-        if (!picture.Shows(layer.Version, area, size, _textures) && !PaintLayer(list, layer, box, picture, area, size))
+            // Nothing lies under the first layer but the clear, so its picture can hold the clear too, and be copied without
+            // blending, which saves a read of every pixel under it.
+            picture.Seen = _frame;
+            Color? background = layer.FirstBatch == 0 ? list.Background : null;
+            if (!picture.Shows(layer.Version, area, size, background, _textures)
+                && !PaintLayer(list, layer, box, picture, area, size, background))
+            {
+                picture.Drop();
+                _shown.Add((null, area));
+                continue;
+            }
+
+            _shown.Add((picture, area));
+        }
+    }
+
+    private bool DrawLayer(DrawList list, int index, in Letterbox box)
+    {
+        var (picture, area) = _shown[index];
+        var layer = list.Layers[index];
+        if (picture is null)
         {
             // Without a picture, its batches are drawn as they are.
-            picture.Drop();
             var complete = true;
-            for (var i = layer.FirstBatch; i < layer.FirstBatch + layer.Batches; i++)
+            for (var i = layer.FirstBatch; area.w > 0 && area.h > 0 && i < layer.FirstBatch + layer.Batches; i++)
             {
                 complete &= DrawBatch(list, i, box, Vector2.Zero);
             }
@@ -42,16 +66,68 @@ public sealed unsafe partial class Renderer
             return complete;
         }
 
-        // On whole pixels, one texel to a pixel, so the copy is the picture exactly.
-        var place = new SDL_FRect { x = area.x, y = area.y, w = area.w, h = area.h };
         SDL_SetRenderClipRect(Handle, null);
-        SDL_RenderTexture(Handle, picture.Texture, null, &place);
+        SDL_SetTextureBlendMode(picture.Texture, picture.HoldsBackground ? SDL_BlendMode.SDL_BLENDMODE_NONE : Premultiplied);
+
+        // What a later layer hides for certain is left out: every pixel of it is then replaced whatever lies under it.
+        var hidden = Hidden(index, area);
+        if (hidden.w <= 0 || hidden.h <= 0)
+        {
+            Copy(picture, area, area);
+        }
+        else
+        {
+            var (right, bottom) = (area.x + area.w, area.y + area.h);
+            var (hiddenRight, hiddenBottom) = (hidden.x + hidden.w, hidden.y + hidden.h);
+            Copy(picture, area, new() { x = area.x, y = area.y, w = area.w, h = hidden.y - area.y });
+            Copy(picture, area, new() { x = area.x, y = hiddenBottom, w = area.w, h = bottom - hiddenBottom });
+            Copy(picture, area, new() { x = area.x, y = hidden.y, w = hidden.x - area.x, h = hidden.h });
+            Copy(picture, area, new() { x = hiddenRight, y = hidden.y, w = right - hiddenRight, h = hidden.h });
+        }
+
         Layers = (Layers.Copied + 1, Layers.Drawn);
         return true;
     }
 
+    /// <summary>The largest part of the area that the solid part of a later layer covers.</summary>
+    private SDL_Rect Hidden(int index, SDL_Rect area)
+    {
+        var (best, largest) = (default(SDL_Rect), 0L);
+        for (var later = index + 1; later < _shown.Count; later++)
+        {
+            if (_shown[later].Picture is not { } picture)
+            {
+                continue;
+            }
+
+            var solid = picture.Solid;
+            var (left, top) = (Math.Max(solid.x, area.x), Math.Max(solid.y, area.y));
+            var (right, bottom) = (Math.Min(solid.x + solid.w, area.x + area.w), Math.Min(solid.y + solid.h, area.y + area.h));
+            if (right > left && bottom > top && (long)(right - left) * (bottom - top) > largest)
+            {
+                (best, largest) = (new() { x = left, y = top, w = right - left, h = bottom - top }, (long)(right - left) * (bottom - top));
+            }
+        }
+
+        return best;
+    }
+
+    // On whole pixels, one texel to a pixel, so the copy is the picture exactly.
+    private void Copy(LayerPicture picture, SDL_Rect area, SDL_Rect part)
+    {
+        if (part.w <= 0 || part.h <= 0)
+        {
+            return;
+        }
+
+        var from = new SDL_FRect { x = part.x - area.x, y = part.y - area.y, w = part.w, h = part.h };
+        var to = new SDL_FRect { x = part.x, y = part.y, w = part.w, h = part.h };
+        SDL_RenderTexture(Handle, picture.Texture, &from, &to);
+    }
+
     private bool PaintLayer(
-        DrawList list, in Layer layer, in Letterbox box, LayerPicture picture, SDL_Rect area, (int Width, int Height) size)
+        DrawList list, in Layer layer, in Letterbox box, LayerPicture picture, SDL_Rect area, (int Width, int Height) size,
+        Color? background)
     {
         if (!picture.Fit(Handle, area.w, area.h))
         {
@@ -62,7 +138,15 @@ public sealed unsafe partial class Renderer
         var target = SDL_GetRenderTarget(Handle);
         SDL_SetRenderTarget(Handle, picture.Texture);
         SDL_SetRenderClipRect(Handle, null);
-        SDL_SetRenderDrawColor(Handle, 0, 0, 0, 0);
+        if (background is { } clear)
+        {
+            SDL_SetRenderDrawColorFloat(Handle, clear.R, clear.G, clear.B, 1);
+        }
+        else
+        {
+            SDL_SetRenderDrawColor(Handle, 0, 0, 0, 0);
+        }
+
         SDL_RenderClear(Handle);
         var complete = true;
         for (var i = layer.FirstBatch; i < layer.FirstBatch + layer.Batches; i++)
@@ -71,15 +155,66 @@ public sealed unsafe partial class Renderer
         }
 
         SDL_SetRenderClipRect(Handle, null);
+        var solid = background is null ? SolidPart() : new() { w = area.w, h = area.h };
         SDL_SetRenderTarget(Handle, target);
         if (!complete)
         {
             return false;
         }
 
-        picture.Remember(layer.Version, area, size, list.Batches.Slice(layer.FirstBatch, layer.Batches), _textures);
+        solid = solid with { x = solid.x + area.x, y = solid.y + area.y };
+        picture.Remember(layer.Version, area, size, background, solid, list.Batches.Slice(layer.FirstBatch, layer.Batches), _textures);
         Layers = (Layers.Copied, Layers.Drawn + 1);
         return true;
+    }
+
+    /// <summary>
+    /// The largest rectangle of the render target whose every pixel is solid, read back once for each time that a layer is
+    /// drawn: the pixels themselves say what the layer hides, however its parts were made.
+    /// </summary>
+    private SDL_Rect SolidPart()
+    {
+        var read = SDL_RenderReadPixels(Handle, null);
+        var pixels = read == null ? null : SDL_ConvertSurface(read, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        SDL_DestroySurface(read);
+        if (pixels == null)
+        {
+            return default;
+        }
+
+        var (width, height) = (pixels->w, pixels->h);
+        var runs = new int[width + 1];
+        var rising = new Stack<int>();
+        var (best, largest) = (default(SDL_Rect), 0L);
+        for (var y = 0; y < height; y++)
+        {
+            var row = new ReadOnlySpan<uint>((byte*)pixels->pixels + (y * pixels->pitch), width);
+            for (var x = 0; x < width; x++)
+            {
+                runs[x] = row[x] >= 0xff000000u ? runs[x] + 1 : 0;
+            }
+
+            // Each column's run up to this row makes a skyline, and the largest rectangle under it is found in one sweep,
+            // with a stack of the columns whose runs are still rising.
+            rising.Clear();
+            for (var x = 0; x <= width; x++)
+            {
+                while (rising.Count > 0 && runs[rising.Peek()] >= runs[x])
+                {
+                    var run = runs[rising.Pop()];
+                    var left = rising.Count > 0 ? rising.Peek() + 1 : 0;
+                    if ((long)run * (x - left) > largest)
+                    {
+                        (best, largest) = (new() { x = left, y = y + 1 - run, w = x - left, h = run }, (long)run * (x - left));
+                    }
+                }
+
+                rising.Push(x);
+            }
+        }
+
+        SDL_DestroySurface(pixels);
+        return best;
     }
 
     /// <summary>The output pixels that the layer's quads reach, within their clips and the output, on whole pixels.</summary>
@@ -146,16 +281,23 @@ public sealed unsafe partial class Renderer
         private long _version = -1;
         private SDL_Rect _area;
         private (int Width, int Height) _output;
+        private Color? _background;
 
         public SDL_Texture* Texture { get; private set; }
+
+        /// <summary>Whether it was drawn over the clear, which it then holds.</summary>
+        public bool HoldsBackground => _background is not null;
+
+        /// <summary>Output pixels where every pixel of it is solid.</summary>
+        public SDL_Rect Solid { get; private set; }
 
         /// <summary>The last frame that showed it.</summary>
         public long Seen { get; set; }
 
         /// <summary>Whether it shows the layer at this version, in this place, from the pages that are on the card now.</summary>
-        public bool Shows(long version, SDL_Rect area, (int Width, int Height) output, TextureCache textures)
+        public bool Shows(long version, SDL_Rect area, (int Width, int Height) output, Color? background, TextureCache textures)
         {
-            var shows = Texture != null && version == _version && output == _output
+            var shows = Texture != null && version == _version && output == _output && background == _background
                 && (area.x, area.y, area.w, area.h) == (_area.x, _area.y, _area.w, _area.h);
 
             // Its pages are in use as long as it is, whether or not it is drawn again.
@@ -189,9 +331,10 @@ public sealed unsafe partial class Renderer
         }
 
         public void Remember(
-            long version, SDL_Rect area, (int Width, int Height) output, ReadOnlySpan<Batch> batches, TextureCache textures)
+            long version, SDL_Rect area, (int Width, int Height) output, Color? background, SDL_Rect solid, ReadOnlySpan<Batch> batches,
+            TextureCache textures)
         {
-            (_version, _area, _output) = (version, area, output);
+            (_version, _area, _output, _background, Solid) = (version, area, output, background, solid);
             _pages.Clear();
             foreach (var batch in batches)
             {
@@ -223,7 +366,7 @@ public sealed unsafe partial class Renderer
             }
 
             Texture = null;
-            _version = -1;
+            (_version, _background, Solid) = (-1, null, default);
             _pages.Clear();
         }
     }

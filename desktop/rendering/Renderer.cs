@@ -111,13 +111,14 @@ public sealed unsafe partial class Renderer : IDisposable
     /// <summary>Draws every batch, a layer's from its picture, and says whether every one had its texture.</summary>
     private bool DrawBatches(DrawList list, in Letterbox box, (int Width, int Height) size)
     {
+        PrepareLayers(list, box, size);
         var layers = list.Layers;
         var (complete, next) = (true, 0);
         for (var i = 0; i < list.Batches.Length; i++)
         {
             if (next < layers.Length && layers[next].FirstBatch == i)
             {
-                complete &= DrawLayer(list, layers[next], box, size);
+                complete &= DrawLayer(list, next, box);
                 i += layers[next++].Batches - 1;
                 continue;
             }

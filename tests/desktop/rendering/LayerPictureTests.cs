@@ -47,7 +47,7 @@ public sealed class LayerPictureTests
             {
                 kept.Save(game.Runtime, folder["kept.png"], size, false, 1, () => { });
                 (drawn, same) = (drawn + kept.Layers.Drawn, Pictures.MostDifferent(folder["kept.png"], folder["fresh.png"]) <= 1);
-                Assert.True(kept.Layers.Copied == 1, name);
+                Assert.True(kept.Layers.Copied == 2, name);
                 Thread.Sleep(same ? 0 : 15);
             }
 
@@ -74,14 +74,24 @@ public sealed class LayerPictureTests
         Assert.InRange(Pictures.MostDifferent(pictures[0], pictures[1]), 0, 1);
     }
 
-    /// <summary>A layer in a scroll view, over a backdrop: a picture, a child in front of it, a text and a clipped list.</summary>
+    /// <summary>
+    /// A layer in a scroll view, with a solid picture, a child in front of it, a text and a clipped list; behind it another
+    /// layer, at the very back, and a box that lies partly under the solid picture.
+    /// </summary>
     private sealed record Parts(SceneObject View, SceneObject Child, UiText Text, SceneObject Scrolled)
     {
         public static Parts Build(Scene scene, TempFolder folder, bool layered = true)
         {
             scene.Root("Camera").Add(new Camera { Background = new(0, 0, 1) });
             var canvas = Canvas.Cover(scene.Root("Canvas")).Object;
-            Box(canvas, 0, new(1000, 300)).Add(new UiImage { Color = new(1, 1, 0) });
+            var back = Box(canvas, 0, new(1080, 1920));
+            back.Add(new UiImage { Sprite = Checks(folder), Color = new(0.5f, 0.5f, 1, 0.7f) });
+            if (layered)
+            {
+                back.Add(new UiLayer());
+            }
+
+            Box(canvas, 0, new(1000, 300)).Add(new UiImage { Color = new(1, 1, 0, 0.8f) });
             var view = Box(canvas, 0, new(900, 1500));
             var content = Box(view, 0, new(900, 1500));
             view.Add(new ScrollView { Content = content.Rect! });
