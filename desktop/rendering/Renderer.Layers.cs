@@ -89,7 +89,20 @@ public sealed unsafe partial class Renderer
         return true;
     }
 
-    /// <summary>The largest part of the area that the solid part of a later layer covers.</summary>
+    /// <summary>The largest solid part of a layer that is drawn after the given batch.</summary>
+    private SDL_Rect HiddenAfter(DrawList list, int batch)
+    {
+        var layers = list.Layers;
+        var later = 0;
+        while (later < layers.Length && layers[later].FirstBatch <= batch)
+        {
+            later++;
+        }
+
+        return Hidden(later - 1, new() { w = int.MaxValue / 2, h = int.MaxValue / 2 });
+    }
+
+    /// <summary>The largest part of the area that the solid part of a layer after the given one covers.</summary>
     private SDL_Rect Hidden(int index, SDL_Rect area)
     {
         var (best, largest) = (default(SDL_Rect), 0L);

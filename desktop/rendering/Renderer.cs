@@ -123,14 +123,15 @@ public sealed unsafe partial class Renderer : IDisposable
                 continue;
             }
 
-            complete &= DrawBatch(list, i, box, Vector2.Zero);
+            complete &= DrawBatch(list, i, box, Vector2.Zero, HiddenAfter(list, i));
         }
 
         return complete;
     }
 
     /// <param name="origin">The output pixel that is drawn to at the target's top left corner.</param>
-    private bool DrawBatch(DrawList list, int index, in Letterbox box, Vector2 origin)
+    /// <param name="hidden">Output pixels that something drawn later replaces whatever lies under it, which are left out.</param>
+    private bool DrawBatch(DrawList list, int index, in Letterbox box, Vector2 origin, SDL_Rect hidden = default)
     {
         var batch = list.Batches[index];
         var vertices = list.Vertices.Slice(batch.FirstQuad * 4, batch.Quads * 4);
@@ -149,15 +150,55 @@ public sealed unsafe partial class Renderer : IDisposable
 
         var clip = box.ToOutput(batch.Clip);
         (clip.x, clip.y) = (clip.x - (int)origin.X, clip.y - (int)origin.Y);
-        SDL_SetRenderClipRect(Handle, &clip);
+        if (hidden.w <= 0 || hidden.h <= 0)
+        {
+            DrawWithin(clip, texture, vertices, corners);
+            return true;
+        }
 
+        // Drawn within the parts of its clip around what is hidden, so that the rasteriser shades none of that.
+        var reach = Within(clip, Reach(vertices.Length));
+        var (right, bottom) = (hidden.x + hidden.w, hidden.y + hidden.h);
+        DrawWithin(Within(reach, new() { x = reach.x, y = reach.y, w = reach.w, h = hidden.y - reach.y }), texture, vertices, corners);
+        DrawWithin(Within(reach, new() { x = reach.x, y = bottom, w = reach.w, h = reach.y + reach.h - bottom }), texture, vertices, corners);
+        DrawWithin(Within(reach, new() { x = reach.x, y = hidden.y, w = hidden.x - reach.x, h = hidden.h }), texture, vertices, corners);
+        DrawWithin(Within(reach, new() { x = right, y = hidden.y, w = reach.x + reach.w - right, h = hidden.h }), texture, vertices, corners);
+        return true;
+    }
+
+    private void DrawWithin(SDL_Rect clip, SDL_Texture* texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> corners)
+    {
+        if (clip.w <= 0 || clip.h <= 0)
+        {
+            return;
+        }
+
+        SDL_SetRenderClipRect(Handle, &clip);
         fixed (Vertex* first = vertices)
         fixed (Vector2* xy = _positions)
         {
             Draw(texture, xy, sizeof(Vector2), first, vertices.Length, corners);
         }
+    }
 
-        return true;
+    /// <summary>The whole output pixels that the first so many positions reach.</summary>
+    private SDL_Rect Reach(int count)
+    {
+        var (min, max) = (_positions[0], _positions[0]);
+        foreach (var position in _positions.AsSpan(1, count - 1))
+        {
+            (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
+        }
+
+        var (left, top) = ((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y));
+        return new() { x = left, y = top, w = (int)MathF.Ceiling(max.X) - left, h = (int)MathF.Ceiling(max.Y) - top };
+    }
+
+    private static SDL_Rect Within(SDL_Rect a, SDL_Rect b)
+    {
+        var (left, top) = (Math.Max(a.x, b.x), Math.Max(a.y, b.y));
+        var (right, bottom) = (Math.Min(a.x + a.w, b.x + b.w), Math.Min(a.y + a.h, b.y + b.h));
+        return new() { x = left, y = top, w = Math.Max(0, right - left), h = Math.Max(0, bottom - top) };
     }
 
     private void Draw(SDL_Texture* texture, Vector2* xy, int stride, Vertex* vertices, int count, ReadOnlySpan<int> corners)
