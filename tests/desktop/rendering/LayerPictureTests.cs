@@ -102,6 +102,11 @@ public sealed class LayerPictureTests
             }
 
             Box(root, 200, new(700, 700)).Add(new UiImage { Sprite = Checks(folder) });
+
+            // Beside the solid picture and as tall, but not solid: the box under it must show through.
+            var beside = Box(root, 200, new(150, 700));
+            beside.LocalPosition += new Vector3(425, 0, 0);
+            beside.Add(new UiImage { Color = new(1, 1, 1, 0.5f) });
             var child = Box(root, 150, new(200, 150));
             child.Add(new UiImage { Color = new(0, 1, 0, 0.6f) });
             var text = Box(root, -300, new(600, 300)).Add(new UiText { Text = "Ag", Style = new() { Size = 200, Display = true } });
