@@ -16,7 +16,6 @@ public sealed unsafe partial class Renderer : IDisposable
     private readonly TextureCache _textures;
     private Vector2[] _positions = [];
     private int[] _indices = [];
-    private int[] _chosen = [];
     private bool _hasDrawn;
 
     public Renderer(SDL_Window* window)
@@ -55,18 +54,13 @@ public sealed unsafe partial class Renderer : IDisposable
         }
 
         var list = runtime.DrawList;
-        _heldBatch = -1;
+        Layers = (0, 0);
         MakeRoom(1);
-        var first = DrawStill(list, box, (width, height));
-        Hold(list, box, first, (width, height));
-        if (first == 0)
-        {
-            Clear(list.Background, box.Area, width, height);
-        }
-
-        var complete = DrawBatches(list, box, first, list.Batches.Length);
+        Clear(list.Background, box.Area, width, height);
+        var complete = DrawBatches(list, box, (width, height));
         SDL_SetRenderClipRect(Handle, null);
         Remember(list, (width, height), complete);
+        DropUnseenLayers();
         _textures.EndFrame();
         _hasDrawn = true;
         return box;
@@ -81,15 +75,14 @@ public sealed unsafe partial class Renderer : IDisposable
     public void ReloadTextures()
     {
         _textures.Dispose();
-        DropStill();
-        DropHeld();
+        DropLayers();
+        _lastComplete = false;
     }
 
     public void Dispose()
     {
         _textures.Dispose();
-        DropStill();
-        DropHeld();
+        DropLayers();
         SDL_DestroyRenderer(Handle);
     }
 
@@ -115,63 +108,35 @@ public sealed unsafe partial class Renderer : IDisposable
         }
     }
 
-    /// <summary>Which of a batch's quads are drawn.</summary>
-    private enum Part
+    /// <summary>Draws every batch, a layer's from its picture, and says whether every one had its texture.</summary>
+    private bool DrawBatches(DrawList list, in Letterbox box, (int Width, int Height) size)
     {
-        All,
-
-        /// <summary>Those that the held picture shows.</summary>
-        Held,
-
-        /// <summary>Those that it does not.</summary>
-        Rest,
-    }
-
-    /// <summary>Draws batches from first up to end, and says whether every one had its texture.</summary>
-    private bool DrawBatches(DrawList list, in Letterbox box, int first, int end)
-    {
-        var complete = true;
-        for (var i = first; i < end; i++)
+        PrepareLayers(list, box, size);
+        var layers = list.Layers;
+        var (complete, next) = (true, 0);
+        for (var i = 0; i < list.Batches.Length; i++)
         {
-            if (i == _heldBatch)
+            if (next < layers.Length && layers[next].FirstBatch == i)
             {
-                DrawHeld(list, box);
+                complete &= DrawLayer(list, next, box);
+                i += layers[next++].Batches - 1;
                 continue;
             }
 
-            complete &= DrawBatch(list, i, box, _heldBatch >= 0 && i > _heldBatch ? Part.Rest : Part.All, Vector2.Zero);
+            complete &= DrawBatch(list, i, box, Vector2.Zero, HiddenAfter(list, i));
         }
 
         return complete;
     }
 
     /// <param name="origin">The output pixel that is drawn to at the target's top left corner.</param>
-    private bool DrawBatch(DrawList list, int index, in Letterbox box, Part part, Vector2 origin)
+    /// <param name="hidden">Output pixels that something drawn later replaces whatever lies under it, which are left out.</param>
+    private bool DrawBatch(DrawList list, int index, in Letterbox box, Vector2 origin, SDL_Rect hidden = default)
     {
         var batch = list.Batches[index];
         var vertices = list.Vertices.Slice(batch.FirstQuad * 4, batch.Quads * 4);
         MakeRoom(batch.Quads);
         var corners = _indices.AsSpan(0, batch.Quads * QuadCorners.Length);
-        if (part != Part.All)
-        {
-            var count = 0;
-            for (var quad = 0; quad < batch.Quads; quad++)
-            {
-                if (_held[batch.FirstQuad + quad] == (part == Part.Held))
-                {
-                    _indices.AsSpan(quad * QuadCorners.Length, QuadCorners.Length).CopyTo(_chosen.AsSpan(count));
-                    count += QuadCorners.Length;
-                }
-            }
-
-            if (count == 0)
-            {
-                return true;
-            }
-
-            corners = _chosen.AsSpan(0, count);
-        }
-
         var texture = batch.Texture is null ? null : _textures.Use(batch.Texture);
         if (texture == null && batch.Texture is not null)
         {
@@ -185,30 +150,55 @@ public sealed unsafe partial class Renderer : IDisposable
 
         var clip = box.ToOutput(batch.Clip);
         (clip.x, clip.y) = (clip.x - (int)origin.X, clip.y - (int)origin.Y);
-        SDL_SetRenderClipRect(Handle, &clip);
-
-        // Blending a solid picture over what it hides costs a read of every pixel, for nothing.
-        if (texture != null)
+        if (hidden.w <= 0 || hidden.h <= 0)
         {
-            SDL_SetTextureBlendMode(texture, batch.Covers ? SDL_BlendMode.SDL_BLENDMODE_NONE : Premultiplied);
+            DrawWithin(clip, texture, vertices, corners);
+            return true;
         }
 
+        // Drawn within the parts of its clip around what is hidden, so that the rasteriser shades none of that.
+        var reach = Within(clip, Reach(vertices.Length));
+        var (right, bottom) = (hidden.x + hidden.w, hidden.y + hidden.h);
+        DrawWithin(Within(reach, new() { x = reach.x, y = reach.y, w = reach.w, h = hidden.y - reach.y }), texture, vertices, corners);
+        DrawWithin(Within(reach, new() { x = reach.x, y = bottom, w = reach.w, h = reach.y + reach.h - bottom }), texture, vertices, corners);
+        DrawWithin(Within(reach, new() { x = reach.x, y = hidden.y, w = hidden.x - reach.x, h = hidden.h }), texture, vertices, corners);
+        DrawWithin(Within(reach, new() { x = right, y = hidden.y, w = reach.x + reach.w - right, h = hidden.h }), texture, vertices, corners);
+        return true;
+    }
+
+    private void DrawWithin(SDL_Rect clip, SDL_Texture* texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> corners)
+    {
+        if (clip.w <= 0 || clip.h <= 0)
+        {
+            return;
+        }
+
+        SDL_SetRenderClipRect(Handle, &clip);
         fixed (Vertex* first = vertices)
         fixed (Vector2* xy = _positions)
         {
             Draw(texture, xy, sizeof(Vector2), first, vertices.Length, corners);
         }
-
-        return true;
     }
 
-    /// <summary>Draws quads whose corners are already in output pixels.</summary>
-    private void DrawQuads(SDL_Texture* texture, ReadOnlySpan<Vertex> vertices)
+    /// <summary>The whole output pixels that the first so many positions reach.</summary>
+    private SDL_Rect Reach(int count)
     {
-        fixed (Vertex* first = vertices)
+        var (min, max) = (_positions[0], _positions[0]);
+        foreach (var position in _positions.AsSpan(1, count - 1))
         {
-            Draw(texture, (Vector2*)first, sizeof(Vertex), first, vertices.Length, _indices.AsSpan(0, vertices.Length / 4 * QuadCorners.Length));
+            (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
         }
+
+        var (left, top) = ((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y));
+        return new() { x = left, y = top, w = (int)MathF.Ceiling(max.X) - left, h = (int)MathF.Ceiling(max.Y) - top };
+    }
+
+    private static SDL_Rect Within(SDL_Rect a, SDL_Rect b)
+    {
+        var (left, top) = (Math.Max(a.x, b.x), Math.Max(a.y, b.y));
+        var (right, bottom) = (Math.Min(a.x + a.w, b.x + b.w), Math.Min(a.y + a.h, b.y + b.h));
+        return new() { x = left, y = top, w = Math.Max(0, right - left), h = Math.Max(0, bottom - top) };
     }
 
     private void Draw(SDL_Texture* texture, Vector2* xy, int stride, Vertex* vertices, int count, ReadOnlySpan<int> corners)
@@ -232,7 +222,6 @@ public sealed unsafe partial class Renderer : IDisposable
         var room = Math.Max(2048, quads * 2);
         _positions = new Vector2[room * 4];
         _indices = new int[room * QuadCorners.Length];
-        _chosen = new int[_indices.Length];
         for (var i = 0; i < _indices.Length; i++)
         {
             _indices[i] = i / QuadCorners.Length * 4 + QuadCorners[i % QuadCorners.Length];

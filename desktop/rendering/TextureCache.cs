@@ -16,6 +16,26 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     private long _frame;
     private bool _halfSize;
 
+    /// <summary>Counts the times that a page took new pixels, or left the card.</summary>
+    public int Swaps { get; private set; }
+
+    /// <summary>Whether no page is on its way to the card.</summary>
+    public bool IsSettled
+    {
+        get
+        {
+            foreach (var uploaded in _textures.Values)
+            {
+                if (uploaded.IsBusy)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     /// <param name="scale">Output pixels to a pixel of the game's screen.</param>
     public void BeginFrame(float scale)
     {
@@ -40,8 +60,14 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
             uploaded.KeepUntil = _frame + GraceFrames;
         }
 
-        return uploaded.Handle;
+        var generation = uploaded.Generation;
+        var handle = uploaded.Handle;
+        Swaps += uploaded.Generation - generation;
+        return handle;
     }
+
+    /// <summary>Changes whenever the texture's pixels on the card are replaced.</summary>
+    public int GenerationOf(Texture texture) => Find(texture).Generation;
 
     public void EndFrame()
     {
@@ -49,6 +75,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
         {
             if (uploaded.KeepUntil < _frame)
             {
+                Swaps++;
                 uploaded.Dispose();
                 _textures.Remove(texture);
             }
@@ -73,7 +100,9 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
             _textures[texture] = uploaded = new(renderer, texture);
         }
 
+        var generation = uploaded.Generation;
         uploaded.Want(_halfSize);
+        Swaps += uploaded.Generation - generation;
         return uploaded;
     }
 }

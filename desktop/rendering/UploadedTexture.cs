@@ -26,6 +26,12 @@ internal sealed unsafe class UploadedTexture(SDL_Renderer* renderer, Texture sou
     /// <summary>The last frame for which it is wanted.</summary>
     public long KeepUntil { get; set; }
 
+    /// <summary>Counts the times that new pixels took the place of the old, as when the other size of the page is ready.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Whether pixels are on their way to the card.</summary>
+    public bool IsBusy => _bands != null;
+
     /// <summary>What to draw with, waiting for the pixels if there are none yet. Null when they could not be had.</summary>
     public SDL_Texture* Handle
     {
@@ -104,6 +110,7 @@ internal sealed unsafe class UploadedTexture(SDL_Renderer* renderer, Texture sou
                     SDL_DestroyTexture(_handle);
                     _handle = _filling;
                     _filling = null;
+                    Generation++;
                     break;
                 }
                 else if (!wait)

@@ -33,8 +33,7 @@ public sealed class ArtSet
         var border = new Insets(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
         var frames = ReadAll(reader, _ =>
             new Sprite(
-                name, Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), bounds, border, Opaque: reader.ReadBoolean(),
-                Solid: ReadRect(reader), Hole: ReadRect(reader), Sky: ReadSky(reader)));
+                name, Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), bounds, border));
         var (duration, loops) = (reader.ReadSingle(), reader.ReadBoolean());
         var shapes = new Dictionary<string, Vector2[]>();
         for (var left = reader.ReadInt32(); left > 0; left--)
@@ -67,22 +66,13 @@ public sealed class ArtSet
 
             Sprite ReadPicture()
             {
-                var (page, uv, ink, opaque) = (Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader), reader.ReadBoolean());
-                return new(
-                    character.ToString(), page, uv, ink, ink, Opaque: opaque, Solid: ReadRect(reader), Hole: ReadRect(reader),
-                    Sky: ReadSky(reader));
+                var (page, uv, ink) = (Pages[reader.ReadInt32()], ReadRect(reader), ReadRect(reader));
+                return new(character.ToString(), page, uv, ink, ink);
             }
         }
 
         return new(pixelsPerEm, glyphs);
     }
-
-    private static SkyStop[]? ReadSky(BinaryReader reader) => ReadAll(reader, _ =>
-        new SkyStop(reader.ReadSingle(), FromPage(reader.ReadUInt32()))) is { Length: > 0 } stops ? stops : null;
-
-    /// <summary>A pixel as a page holds it: red in the lowest byte, alpha in the highest.</summary>
-    private static Color FromPage(uint pixel) =>
-        new((pixel & 0xff) / 255f, ((pixel >> 8) & 0xff) / 255f, ((pixel >> 16) & 0xff) / 255f, (pixel >> 24) / 255f);
 
     private static Rect ReadRect(BinaryReader reader) =>
         new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());

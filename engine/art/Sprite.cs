@@ -29,32 +29,18 @@ public sealed class Texture(string Set, int Width, int Height, Func<Stream> Open
     }
 }
 
-/// <summary>A height of a sprite's sky, in its units, and the colour there.</summary>
-public readonly record struct SkyStop(float Y, Color Colour);
-
 /// <summary>One picture. Its rectangles are in design units (a glyph's in ems) around its pivot, y up.</summary>
 /// <param name="Uv">Where it lies on the texture, 0 to 1. <c>Top</c> is the v of its top edge, so it is the smaller v.</param>
 /// <param name="Ink">The part that has pixels, which is what <paramref name="Uv"/> covers.</param>
 /// <param name="Bounds">The whole frame as it was drawn, clear margins included.</param>
 /// <param name="Border">The edges that keep their size when a UI image stretches it. Such a sprite is not trimmed.</param>
-/// <param name="Opaque">Every pixel of it is solid.</param>
-/// <param name="Solid">A part of the ink that is solid however it is filtered, as large as one rectangle can be; may be empty.</param>
-/// <param name="Hole">Likewise a part that stays clear however it is filtered.</param>
-/// <param name="Sky">
-/// Heights at the top of a solid sprite, from the top down, and its colours there: each row between two of them is of one
-/// colour from side to side, which changes evenly between them.
-/// </param>
 public sealed record Sprite(
     string Name,
     Texture Texture,
     Rect Uv,
     Rect Ink,
     Rect Bounds,
-    Insets Border = default,
-    bool Opaque = false,
-    Rect Solid = default,
-    Rect Hole = default,
-    SkyStop[]? Sky = null)
+    Insets Border = default)
 {
     /// <summary>Design units to a world unit.</summary>
     public const float UnitsPerWorldUnit = 48;

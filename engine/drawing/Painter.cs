@@ -40,8 +40,6 @@ internal sealed class Painter
         {
             PaintInterface(canvas.Object, 1);
         }
-
-        List.HideCovered();
     }
 
     private static void Arrange(LayoutGroup layout)
@@ -83,6 +81,14 @@ internal sealed class Painter
             Arrange(layout);
         }
 
+        // A layer within a layer is part of the outer one's picture.
+        var layer = node.Layer is { IsRunning: true } own && !List.InLayer ? own : null;
+        if (layer is not null)
+        {
+            layer.Place(node.ToPlane, opacity, List.Clip);
+            List.BeginLayer(layer);
+        }
+
         for (var i = 0; i < node.Components.Count; i++)
         {
             switch (node.Components[i])
@@ -104,6 +110,11 @@ internal sealed class Painter
             {
                 PaintInterface(node.Children[i], opacity);
             }
+        }
+
+        if (layer is not null)
+        {
+            List.EndLayer();
         }
 
         List.Clip = outerClip;

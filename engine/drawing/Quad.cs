@@ -17,24 +17,4 @@ public static class Quad
 
         return new(min, max);
     }
-
-    /// <summary>Whether its edges run along the axes, it has one colour, and its texture points change evenly across it.</summary>
-    public static bool IsUpright(ReadOnlySpan<Vertex> quad)
-    {
-        var (a, b, c, d) = (quad[0], quad[1], quad[2], quad[3]);
-        var edges = (a.Position.Y == b.Position.Y && b.Position.X == c.Position.X && c.Position.Y == d.Position.Y && d.Position.X == a.Position.X)
-            || (a.Position.X == b.Position.X && b.Position.Y == c.Position.Y && c.Position.X == d.Position.X && d.Position.Y == a.Position.Y);
-        return edges && a.Position != c.Position && a.Color == b.Color && a.Color == c.Color && a.Color == d.Color
-            && Vector2.Distance(a.Uv + c.Uv, b.Uv + d.Uv) < 1e-6f;
-    }
-
-    /// <summary>The texture point at any point of the plane of an upright quad, inside it or not.</summary>
-    public static Vector2 UvAt(ReadOnlySpan<Vertex> quad, Vector2 point)
-    {
-        var (a, b, d) = (quad[0], quad[1], quad[3]);
-        var (alongB, alongD) = a.Position.Y == b.Position.Y
-            ? ((point.X - a.Position.X) / (b.Position.X - a.Position.X), (point.Y - a.Position.Y) / (d.Position.Y - a.Position.Y))
-            : ((point.Y - a.Position.Y) / (b.Position.Y - a.Position.Y), (point.X - a.Position.X) / (d.Position.X - a.Position.X));
-        return a.Uv + (alongB * (b.Uv - a.Uv)) + (alongD * (d.Uv - a.Uv));
-    }
 }

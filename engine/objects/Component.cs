@@ -95,6 +95,16 @@ public abstract class Component : EngineObject
     {
     }
 
+    /// <summary>Sets a field that changes how the object looks, and tells its layers when the value is new.</summary>
+    private protected void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Object?.Touch();
+        }
+    }
+
     /// <summary>Brings the component in line with its switch and its object.</summary>
     internal void Sync()
     {
@@ -110,6 +120,7 @@ public abstract class Component : EngineObject
         }
 
         IsRunning = !IsRunning;
+        Object.Touch();
         Runtime.Current.Components.Set(this, IsRunning);
         Enlist(Runtime.Current, IsRunning);
         Send(IsRunning ? Callback.Enable : Callback.Disable);

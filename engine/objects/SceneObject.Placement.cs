@@ -11,8 +11,12 @@ public sealed partial class SceneObject
         get;
         set
         {
-            field = value;
-            Moved();
+            if (field != value)
+            {
+                field = value;
+                Moved();
+                Touch();
+            }
         }
     }
 
@@ -21,8 +25,12 @@ public sealed partial class SceneObject
         get;
         set
         {
-            field = value;
-            Moved();
+            if (field != value)
+            {
+                field = value;
+                Moved();
+                Touch();
+            }
         }
     } = Quaternion.Identity;
 
@@ -31,8 +39,12 @@ public sealed partial class SceneObject
         get;
         set
         {
-            field = value;
-            Moved();
+            if (field != value)
+            {
+                field = value;
+                Moved();
+                Touch();
+            }
         }
     } = Vector3.One;
 

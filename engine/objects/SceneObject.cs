@@ -33,6 +33,9 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>The object's rectangle, when it is part of the interface.</summary>
     public UiRect? Rect { get; private set; }
 
+    /// <summary>The layer that this object and those below it are drawn into, when it starts one.</summary>
+    internal UiLayer? Layer { get; private set; }
+
     /// <summary>Counts the times that the object fell asleep, so that what waited on it can tell that it is stale.</summary>
     internal int Life { get; private set; }
 
@@ -65,6 +68,10 @@ public sealed partial class SceneObject : EngineObject
         {
             Rect = rect;
             rect.Resolve();
+        }
+        else if (component is UiLayer layer)
+        {
+            Layer = layer;
         }
 
         component.Sync();
@@ -118,6 +125,7 @@ public sealed partial class SceneObject : EngineObject
         _placed = true;
         (parent?._children ?? Runtime.Current.Tree.Roots).Add(this);
         Moved();
+        Touch();
         Rect?.Resolve();
         if (parent is { _destroyed: true })
         {
@@ -125,7 +133,20 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
-    internal void Unlink() => (Parent?._children ?? Runtime.Current.Tree.Roots).Remove(this);
+    internal void Unlink()
+    {
+        Touch();
+        (Parent?._children ?? Runtime.Current.Tree.Roots).Remove(this);
+    }
+
+    /// <summary>Tells the layers that this object lies in that how they look has changed.</summary>
+    internal void Touch()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node.Layer?.Touch();
+        }
+    }
 
     /// <summary>Works out who is awake in this tree, and only then tells the components: none sees a half-woken tree.</summary>
     internal void Refresh()

@@ -7,8 +7,13 @@ public abstract class UiGraphic : Component
     private Color _fadeTo = Color.White;
     private float _fadeStart;
     private float _fadeDuration;
+    private Color _paintedTint = Color.White;
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
 
     /// <summary>Pointers stop here, however transparent it is, and so do the keys of the controls under it.</summary>
     public bool BlocksInput { get; set; }
@@ -23,7 +28,14 @@ public abstract class UiGraphic : Component
 
     internal void Paint(DrawList list, float opacity)
     {
+        // A tint that fades changes by itself, with nothing set.
         var tint = Tint;
+        if (tint != _paintedTint)
+        {
+            _paintedTint = tint;
+            Object.Touch();
+        }
+
         if (opacity * tint.A * Color.A > 0)
         {
             Draw(list, Object.Rect!.Local, tint.WithAlpha(tint.A * opacity));

@@ -16,10 +16,18 @@ public enum ImageFit
 /// <summary>A sprite in the interface, or flat colour when it has none.</summary>
 public sealed class UiImage : UiGraphic, ISpriteHolder
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
-    public Sprite? OverrideSprite { get; set; }
+    public Sprite? OverrideSprite
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     public ImageFit Fit { get; init; }
 
@@ -45,10 +53,7 @@ public sealed class UiImage : UiGraphic, ISpriteHolder
             };
             var placement = Matrix3x2.CreateScale(scale);
             placement.Translation = area.Center - sprite.Bounds.Center * scale;
-
-            // The interface's large pictures lie over busy backdrops, so their solid parts are worth a call of their own. The
-            // world's are not split, so that play keeps to few calls.
-            list.Add(sprite, placement * Object.ToPlane, color, splitsSolid: true);
+            list.Add(sprite, placement * Object.ToPlane, color);
         }
     }
 

@@ -43,7 +43,11 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Fades this object and everything below it.</summary>
-    public float Opacity { get; set; } = 1;
+    public float Opacity
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
 
     public Vector2 Size { get; private set; }
 
@@ -83,6 +87,7 @@ public sealed class UiRect : Component
         if (size != Size)
         {
             Size = size;
+            Object.Touch();
             for (var i = 0; i < Object.Children.Count; i++)
             {
                 Object.Children[i].Rect?.Resolve();

@@ -6,9 +6,17 @@ public class UiText : UiGraphic, ILayoutElement
     private readonly TextBlock _block = new();
     private TextBlock? _unbounded;
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get;
+        set => Change(ref field, value);
+    } = "";
 
-    public TextStyle Style { get; set; } = new();
+    public TextStyle Style
+    {
+        get;
+        set => Change(ref field, value);
+    } = new();
 
     /// <summary>It does not fit even at its smallest, or it has a character that the face lacks.</summary>
     public bool Overflows => Text != "" && Fitted().Overflows;

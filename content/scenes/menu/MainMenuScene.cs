@@ -26,7 +26,6 @@ public static class MainMenuScene
         ThemeCards.Build(page, Box.Bottom(900, 600, 318), menu);
         PlayRow(page.Node("Play row", Box.Bottom(940, 200, 104)), menu);
         Links(page.Row("Links", Box.Bottom(1000, 84, 8), spacing: 10), menu);
-        MenuTower.Lanterns(page);
         if (Host.ShowsDebugControls)
         {
             DebugAdPanel.Build(page, menu);
@@ -113,6 +112,7 @@ public static class MainMenuScene
 
     private static void Links(SceneObject row, MainMenuManager menu)
     {
+        row.Add(new UiLayer());
         menu.remove_ads_root = Link("Remove ads", "remove_ads", "no_ads", menu.removeAds);
         Link("Restore", "restore_purchases", "restore", menu.restorePurchases);
         Link("Privacy", "privacy_policy", "lock", menu.showPrivacyPolicy);

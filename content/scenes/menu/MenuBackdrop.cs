@@ -9,7 +9,7 @@ internal static class MenuBackdrop
     public static void Build(SceneObject canvas)
     {
         var ridge = canvas.Node("Backdrop", Box.Bottom(0, 0, SafeArea.Bottom + MenuTower.RidgeHeight));
-        var view = ridge.Drawing("menu/views/brevin").Children[0];
+        var view = ridge.Drawing("menu/views/brevin").Add(new UiLayer()).Object.Children[0];
         view.Add(new BackgroundByTheme { m_bg_specs = [.. GameContent.Themes.Select(View)] });
 
         var (light, haze) = Weather(LevelManager.s_current_theme);

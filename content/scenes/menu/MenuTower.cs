@@ -11,20 +11,13 @@ internal static class MenuTower
         var ridge = Ridge(page, "Tower");
         Bough(ridge.Node("Left", Box.Left(0, 0, -8, 40)), side: 1);
         Bough(ridge.Node("Right", Box.Right(0, 0, -8, -10)), side: -1);
-        ridge.Drawing("menu/tower");
-        ridge.Drawing("menu/hero", new(0, -2))
-            .Moving((hero, time) => hero.LocalScale = new(1, 1 + 0.012f * MathF.Sin(time * 2.4f), 1));
-    }
 
-    /// <summary>
-    /// After everything else that hangs on the tower. Nothing on it reaches them, and the renderer keeps the still front of
-    /// the tower as one picture only up to the first thing in it that moves.
-    /// </summary>
-    public static void Lanterns(SceneObject page)
-    {
-        var ridge = Ridge(page, "Lanterns");
+        // Drawn at one texel to a pixel from a picture of its own, in place of filtering its large page every frame.
+        ridge.Drawing("menu/tower").Add(new UiLayer());
         Lantern(ridge, side: -1);
         Lantern(ridge, side: 1);
+        ridge.Drawing("menu/hero", new(0, -2))
+            .Moving((hero, time) => hero.LocalScale = new(1, 1 + 0.012f * MathF.Sin(time * 2.4f), 1));
     }
 
     private static SceneObject Ridge(SceneObject page, string name) =>

@@ -10,7 +10,9 @@ internal static class ThemeCards
 
     public static void Build(SceneObject page, Box box, MainMenuManager menu)
     {
+        // The cards, their frames and their scores lie over each other and stand still, so they are kept as one picture.
         var grid = page.Node("Themes", box);
+        grid.Add(new UiLayer());
 
         // A little air between the frames and the beams around them.
         grid.LocalScale = new(0.955f);

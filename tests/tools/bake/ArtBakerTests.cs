@@ -49,13 +49,12 @@ public sealed class ArtBakerTests : IDisposable
     }
 
     [Fact]
-    public void Pictures_are_trimmed_premultiplied_shared_kept_apart_and_solid_only_when_every_pixel_is()
+    public void Pictures_are_trimmed_premultiplied_shared_and_kept_apart()
     {
         Draw("set/still", """data-frames="2" data-duration="1" """,
             $"""<polygon data-shape="hit" points="0,0 30,0 0,30"/>{Square}""");
         Draw("set/glass", "", """<rect width="8" height="8" fill="#fff" opacity=".5"/>""");
         Draw("set/tile", """data-tile="true" """, """<rect x="-8" y="-8" width="40" height="48" fill="#f00"/>""");
-        Draw("set/haze", """data-tile="true" """, """<rect x="-8" y="-8" width="40" height="48" fill="#f00" opacity=".5"/>""");
         Draw("set/panel", """data-border="1 2 3 4" """, Square);
         Draw("set/rimmed", """data-rim="#00ff00" """, Square);
 
@@ -71,89 +70,6 @@ public sealed class ArtBakerTests : IDisposable
         Assert.Superset(new HashSet<uint> { Red, 0xff00ff00 }, Block(clips["set/rimmed"].Frames[0], half: false).ToHashSet());
         Assert.Equal(0x80808080, Block(clips["set/glass"].Frames[0], half: false).Max());
         Assert.All(Block(tile, half: false).Concat(Block(tile, half: true)), pixel => Assert.Equal(Red, pixel));
-        Assert.Equal(
-            [true, false, false, false],
-            new[] { tile, still.Frames[0], clips["set/glass"].Frames[0], clips["set/haze"].Frames[0] }.Select(sprite => sprite.Opaque));
-    }
-
-    [Fact]
-    public void The_solid_part_and_the_hole_are_the_largest_such_rectangles_less_what_filtering_reaches_around_them()
-    {
-        // An L, whose band along the top is the larger of its two rectangles, and a frame with a glass along the top of its
-        // clear middle.
-        Draw("set/ell", "", """<rect width="32" height="24" fill="#f00"/><rect width="8" height="40" fill="#f00"/>""");
-        Draw("set/glass", "", """<rect width="40" height="40" fill="#fff" opacity=".99"/>""");
-        Draw("set/sliver", "", """<rect width="2" height="40" fill="#f00"/>""");
-        Draw("set/frame", "", """
-            <rect x="4" y="4" width="24" height="32" fill="none" stroke="#f00" stroke-width="8"/>
-            <rect x="8" y="8" width="16" height="8" fill="#fff" opacity=".3"/>
-            """);
-
-        var clips = Bake().Clips;
-
-        const float Margin = 4 / Sprite.CanvasUnitsPerUnit;
-        var (solid, hole) = (clips["set/ell"].Frames[0].Solid, clips["set/frame"].Frames[0].Hole);
-        Assert.All(
-            new[]
-            {
-                (Margin, solid.Left), (Margin - 24, solid.Bottom), (32 - Margin, solid.Right), (-Margin, solid.Top),
-                (8 + Margin, hole.Left), (Margin - 32, hole.Bottom), (24 - Margin, hole.Right), (-16 - Margin, hole.Top),
-            },
-            edge => Assert.Equal(edge.Item1, edge.Item2, 0.01f));
-        Assert.True(clips["set/glass"].Frames[0].Solid.IsEmpty);
-        Assert.True(clips["set/sliver"].Frames[0].Solid.IsEmpty);
-    }
-
-    [Fact]
-    public void The_rows_at_the_top_of_a_solid_picture_that_are_each_of_one_colour_are_its_sky_as_the_few_stops_that_give_them()
-    {
-        // A gradient that turns at its middle, with a dot below that ends the sky; the same with a dot in its top row; and a
-        // picture that is not solid.
-        const string Sky = """
-            <defs><linearGradient id="sky" x2="0" y2="1">
-              <stop offset="0" stop-color="#204080"/><stop offset="0.5" stop-color="#f0a040"/><stop offset="1" stop-color="#40c0ff"/>
-            </linearGradient></defs>
-            <rect x="-8" y="-8" width="40" height="48" fill="url(#sky)"/>
-            """;
-        Draw("set/dawn", "", Sky + """<rect x="10" y="32" width="2" height="2" fill="#fff"/>""");
-        Draw("set/dotted", "", Sky + """<rect x="10" y="-8" width="2" height="2" fill="#fff"/>""");
-        Draw("set/glass", "", """<rect x="-8" y="-8" width="40" height="48" fill="#fff" opacity=".99"/>""");
-
-        var clips = Bake().Clips;
-
-        var dawn = clips["set/dawn"].Frames[0];
-        var sky = Assert.IsType<SkyStop[]>(dawn.Sky);
-        Assert.InRange(sky.Length, 3, 5);
-        Assert.Equal(dawn.Ink.Top, sky[0].Y, 0.01f);
-        Assert.Equal(-32 + (4 / Sprite.CanvasUnitsPerUnit), sky[^1].Y, 0.3f);
-        Assert.All(Rows(dawn).Where(row => row.Y > sky[^1].Y), row => Assert.InRange(Distance(row.Pixel, At(sky, row.Y)), 0, 2));
-        Assert.Null(clips["set/dotted"].Frames[0].Sky);
-        Assert.Null(clips["set/glass"].Frames[0].Sky);
-
-        static Color At(SkyStop[] sky, float y)
-        {
-            var below = Array.FindIndex(sky, stop => stop.Y <= y);
-            var (a, b) = (sky[Math.Max(below - 1, 0)], sky[Math.Max(below, 1)]);
-            return Color.Lerp(a.Colour, b.Colour, (a.Y - y) / (a.Y - b.Y));
-        }
-
-        // Each row of the sprite on its page, with the height of its middle.
-        static IEnumerable<(float Y, uint Pixel)> Rows(Sprite sprite)
-        {
-            var (width, height) = (sprite.Texture.Width, sprite.Texture.Height);
-            var page = new uint[width * height];
-            AtlasPage.OpenPixels(sprite.Texture.Open(), halfSize: false).ReadExactly(MemoryMarshal.AsBytes(page.AsSpan()));
-            var (top, bottom) =
-                (Math.Min(sprite.Uv.Top, sprite.Uv.Bottom) * height, Math.Max(sprite.Uv.Top, sprite.Uv.Bottom) * height);
-            return from row in Enumerable.Range((int)MathF.Ceiling(top), (int)(bottom - MathF.Ceiling(top)))
-                   select (sprite.Ink.Top - ((row + 0.5f - top) / (bottom - top) * sprite.Ink.Height),
-                       page[(row * width) + (int)(sprite.Uv.Left * width) + 1]);
-        }
-
-        static float Distance(uint pixel, Color colour) => new[]
-        {
-            (pixel & 0xff) - (colour.R * 255), ((pixel >> 8) & 0xff) - (colour.G * 255), ((pixel >> 16) & 0xff) - (colour.B * 255),
-        }.Max(MathF.Abs);
     }
 
     [Fact]

@@ -47,41 +47,6 @@ public sealed class Pixels(int width, int height)
         return right == 0 ? SKRectI.Empty : new(left, top, right, bottom);
     }
 
-    /// <summary>The largest rectangle in which every pixel is fully solid, or fully clear; empty when there is none.</summary>
-    public SKRectI Largest(bool solid)
-    {
-        // Each column's run of such pixels up to the row makes a skyline, and the largest rectangle under a skyline is found
-        // in one sweep, with a stack of the columns whose runs are still rising.
-        var (runs, rising) = (new int[Width + 1], new Stack<int>());
-        var (best, area) = (SKRectI.Empty, 0L);
-        for (var y = 0; y < Height; y++)
-        {
-            var row = Row(y);
-            for (var x = 0; x < Width; x++)
-            {
-                runs[x] = (solid ? row[x] >= 0xff000000u : row[x] == 0) ? runs[x] + 1 : 0;
-            }
-
-            rising.Clear();
-            for (var x = 0; x <= Width; x++)
-            {
-                while (rising.Count > 0 && runs[rising.Peek()] >= runs[x])
-                {
-                    var height = runs[rising.Pop()];
-                    var left = rising.Count > 0 ? rising.Peek() + 1 : 0;
-                    if ((long)height * (x - left) > area)
-                    {
-                        (best, area) = (new(left, y + 1 - height, x, y + 1), (long)height * (x - left));
-                    }
-                }
-
-                rising.Push(x);
-            }
-        }
-
-        return best;
-    }
-
     /// <summary>The picture over its own silhouette, spread by some pixels in every direction.</summary>
     public Pixels WithRim(SKColor color, float reach) => Paint(Width, Height, canvas =>
     {

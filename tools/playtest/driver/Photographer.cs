@@ -28,10 +28,8 @@ public sealed unsafe class Photographer : IDisposable
         }
     }
 
-    /// <summary>How many quads the last picture took from what the renderer keeps of the frames before it.</summary>
-    public int HeldQuads => _renderer.HeldQuads;
-
-    public int StillBatches => _renderer.StillBatches;
+    /// <summary>How many layers the last picture copied from their pictures, and how many of those it drew first.</summary>
+    public (int Copied, int Drawn) Layers => _renderer.Layers;
 
     /// <summary>Saves one or more frames in rows, as one picture. The game is advanced between them.</summary>
     public void Save(Runtime runtime, string file, (int Width, int Height) size, bool colliders, int frames, Action advance)

@@ -59,14 +59,6 @@ public sealed class IndexWriter(Stream stream, Atlas atlas) : BinaryWriter(strea
         Write(page);
         WriteNumbers(uv.Left, uv.Bottom, uv.Right, uv.Top);
         WriteUpright(cutout.Ink);
-        Write(cutout.IsOpaque);
-        WriteUpright(cutout.Solid);
-        WriteUpright(cutout.Hole);
-        WriteAll(cutout.Sky, stop =>
-        {
-            Write(-stop.Y);
-            Write(stop.Colour);
-        });
     }
 
     private void WriteUpright(SKRect rect) => WriteNumbers(rect.Left, -rect.Bottom, rect.Right, -rect.Top);
