@@ -41,7 +41,8 @@ internal sealed class Monkey(GameDriver game, int seed)
             DoItAgain(again);
         }
 
-        if (--_framesUntilMischief <= 0)
+        // Someone who clicks twice does nothing else in between: the game judges a press by the one just before it.
+        if (_again is null && --_framesUntilMischief <= 0)
         {
             MakeMischief();
 
