@@ -24,6 +24,9 @@ return CommandLine.Run(args, options =>
         var booting = Task.Run(() => GameHost.Boot(options with { LockRefused = folderLock.Refusal }, new SdlDesktop()));
         using var window = new GameWindow(options.ScreenSize);
         using var game = booting.Result;
+
+        // The game opens on a silent picture, so the sound device, which takes a while to open, waits until it shows.
+        window.Show(game.Runtime);
         using var audio = AudioDevice.Open(game.Runtime.Mixer);
         new GameLoop(game, window).Run();
         return 0;

@@ -42,15 +42,19 @@ public sealed unsafe partial class Renderer : IDisposable
         var box = new Letterbox(runtime.Options.ScreenSize, new(width, height));
         _textures.BeginFrame(box.Scale.Y);
 
-        // The first picture waits for nothing that it does not show.
-        foreach (var set in _hasDrawn ? AlwaysHeld : [])
+        // The first picture waits for nothing that it does not show: what is held only for later starts decoding a frame
+        // after it, so that it takes no time from the pages that the first picture draws.
+        if (_hasDrawn)
         {
-            _textures.Hold(set);
-        }
+            foreach (var set in AlwaysHeld)
+            {
+                _textures.Hold(set);
+            }
 
-        for (var i = 0; i < runtime.HeldArt.Count; i++)
-        {
-            _textures.Hold(runtime.HeldArt[i]);
+            for (var i = 0; i < runtime.HeldArt.Count; i++)
+            {
+                _textures.Hold(runtime.HeldArt[i]);
+            }
         }
 
         var list = runtime.DrawList;
