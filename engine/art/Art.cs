@@ -16,15 +16,22 @@ public static class Art
     /// <summary>The weight for titles, buttons and numbers.</summary>
     public static Typeface DisplayFace => Set(TextSet).Faces[1];
 
-    /// <summary>The name of every clip, in order.</summary>
+    /// <summary>The name of every clip and mesh, in order.</summary>
     public static IEnumerable<string> Names => Directory.EnumerateFiles(Folder, "*.index")
-        .SelectMany(file => Set(Path.GetFileNameWithoutExtension(file)).Clips.Keys).Order(StringComparer.Ordinal);
+        .Select(file => Set(Path.GetFileNameWithoutExtension(file)))
+        .SelectMany(set => set.Clips.Keys.Concat(set.Meshes.Keys)).Order(StringComparer.Ordinal);
 
     /// <summary>The clip of this name. There is no fallback: a name that was not baked throws.</summary>
     public static SpriteClip Clip(string name) =>
         Set(name.AsSpan(0, Math.Max(0, name.IndexOf('/')))).Clips.TryGetValue(name, out var clip)
             ? clip
             : throw new KeyNotFoundException($"Sprite {name} not found");
+
+    /// <summary>The mesh of this name, which a drawing marked as one was baked into. A name that was not baked throws.</summary>
+    public static Mesh Mesh(string name) =>
+        Set(name.AsSpan(0, Math.Max(0, name.IndexOf('/')))).Meshes.TryGetValue(name, out var mesh)
+            ? mesh
+            : throw new KeyNotFoundException($"Mesh {name} not found");
 
     /// <summary>The first frame of the clip of this name.</summary>
     public static Sprite Sprite(string name) => Clip(name).Frames[0];

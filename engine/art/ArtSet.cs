@@ -16,6 +16,7 @@ public sealed class ArtSet
         Pages = ReadAll(reader, _ => ReadPage(reader, name, Path.Combine(folder, $"{name}.{number++}.page")));
         Clips = ReadAll(reader, ReadClip).ToDictionary(clip => clip.Name);
         Faces = ReadAll(reader, ReadFace);
+        Meshes = ReadAll(reader, ReadMesh).ToDictionary(mesh => mesh.Name);
     }
 
     public Texture[] Pages { get; } = [];
@@ -23,6 +24,8 @@ public sealed class ArtSet
     public IReadOnlyDictionary<string, SpriteClip> Clips { get; } = new Dictionary<string, SpriteClip>();
 
     public Typeface[] Faces { get; } = [];
+
+    public IReadOnlyDictionary<string, Mesh> Meshes { get; } = new Dictionary<string, Mesh>();
 
     private static Texture ReadPage(BinaryReader reader, string set, string file) =>
         new(set, reader.ReadInt32(), reader.ReadInt32(), () => File.OpenRead(file));
@@ -42,6 +45,15 @@ public sealed class ArtSet
         }
 
         return new(name, frames, duration, loops, shapes);
+    }
+
+    private static Mesh ReadMesh(BinaryReader reader)
+    {
+        var (name, bounds) = (reader.ReadString(), ReadRect(reader));
+        return new(name, bounds, ReadAll(reader, _ => new MeshCorner(
+            ReadVector(), new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()), ReadVector())));
+
+        Vector2 ReadVector() => new(reader.ReadSingle(), reader.ReadSingle());
     }
 
     private Typeface ReadFace(BinaryReader reader)

@@ -85,25 +85,26 @@ public sealed class DrawList
         _vertices.Add(new(Vector2.Transform(new(quad.Left, quad.Bottom), yDown), color, new(uv.Left, uv.Bottom)));
     }
 
-    /// <summary>A quad of flat colour, convex, whose corners each take their own share of the colour, for light that fades.</summary>
-    internal void AddShaded(ReadOnlySpan<Vector2> corners, ReadOnlySpan<float> shares, in Matrix3x2 toScreen, Vector4 color)
+    /// <summary>A mesh's quads of flat colour, tinted, with its fringes pushed out a pixel of the screen whatever its size.</summary>
+    internal void Add(Mesh mesh, in Matrix3x2 toScreen, Vector4 tint)
     {
-        var (min, max) = (corners[0], corners[0]);
-        foreach (var corner in corners[1..4])
-        {
-            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
-        }
-
-        if (shares[..4].IndexOfAnyExcept(0) < 0 || !Shows(new(min, max), toScreen, color))
+        if (!Shows(mesh.Ink, toScreen, tint))
         {
             return;
         }
 
-        Extend(null);
         var yDown = ToYDown(toScreen);
-        for (var corner = 0; corner < 4; corner++)
+        var perPixel = 1 / MathF.Sqrt(MathF.Abs(yDown.GetDeterminant()));
+        var corners = mesh.Corners;
+        for (var quad = 0; quad + 4 <= corners.Length; quad += 4)
         {
-            _vertices.Add(new(Vector2.Transform(corners[corner], yDown), color * shares[corner], default));
+            Extend(null);
+            for (var corner = quad; corner < quad + 4; corner++)
+            {
+                var (position, color, push) = corners[corner];
+                var at = Vector2.Transform(position, yDown) + (Vector2.TransformNormal(push, yDown) * perPixel);
+                _vertices.Add(new(at, color * tint, default));
+            }
         }
     }
 

@@ -50,7 +50,7 @@ public sealed class RendererTests
         {
             scene.Root("Camera").Add(new Camera { Background = new(0, 0, 0) });
             rays = Box(Canvas.Cover(scene.Root("Canvas")).Object, 0, new(1400, 1000));
-            rays.Add(new UiRays { Color = new(1, 0.5f, 1) });
+            rays.Add(new UiMesh { Mesh = Art.Mesh("ui/kit/rays"), Color = new(1, 0.5f, 1) });
         });
 
         // The largest circle inside has a radius of 500. Rays lie along the axes and every 30 degrees between, each 15 wide.

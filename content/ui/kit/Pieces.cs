@@ -65,5 +65,5 @@ public static class Pieces
 
     /// <summary>A sunburst that turns slowly, to put behind something precious.</summary>
     public static SceneObject Sunburst(this SceneObject parent, Box box, Color tint) => parent.Node("Rays", box)
-        .Add(new UiRays { Color = tint }).Object.Moving((rays, time) => rays.LocalRotation = Turn.Flat(time * -14)).Object;
+        .Add(new UiMesh { Mesh = Art.Mesh("ui/kit/rays"), Color = tint }).Object.Moving((rays, time) => rays.LocalRotation = Turn.Flat(time * -14)).Object;
 }

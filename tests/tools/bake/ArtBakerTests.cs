@@ -3,16 +3,10 @@ using System.Runtime.InteropServices;
 namespace Tovarin.Tests.Tools.Bake;
 
 /// <summary>Runs the real baker on small drawings, and reads what it made as the game does.</summary>
-public sealed class ArtBakerTests : IDisposable
+public sealed class ArtBakerTests : BakerTest
 {
     private const uint Red = 0xff0000ff;
     private const string Square = """<rect width="8" height="8" fill="#f00"/>""";
-
-    private readonly TempFolder _folder = new();
-
-    private string Out => Path.Combine(_folder.Path, "out");
-
-    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Animation_is_sampled_into_frames_around_the_pivot()
@@ -81,7 +75,7 @@ public sealed class ArtBakerTests : IDisposable
         Bake();
 
         Draw("set/_parts", "", """<rect id="part" width="24" height="8"/>""");
-        Directory.Delete(Path.Combine(_folder.Path, "art/gone"), recursive: true);
+        Directory.Delete(Path.Combine(Drawings, "gone"), recursive: true);
 
         Assert.Matches(@"^art/set: 1 clips[^\n]*\n$", RunBaker().Output);
         Assert.InRange(new ArtSet(Out, "set").Clips["set/user"].Frames[0].Ink.Right, 24, 25);
@@ -128,21 +122,4 @@ public sealed class ArtBakerTests : IDisposable
 
         static IEnumerable<int> Reach(float from, float to) => Enumerable.Sequence((int)(from - 0.5f), (int)(to + 0.49f), 1);
     }
-
-    private void Draw(string name, string root, string body)
-    {
-        var file = Path.Combine(_folder.Path, "art", name + ".svg");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-8 -8 40 48" {root}>{body}</svg>""");
-    }
-
-    private ArtSet Bake()
-    {
-        var (exitCode, output) = RunBaker();
-        Assert.True(exitCode == 0, output);
-        return new ArtSet(Out, "set");
-    }
-
-    private (int ExitCode, string Output) RunBaker() =>
-        Command.Run(Repository.Baker, ["art", Path.Combine(_folder.Path, "art"), Out, Path.Combine(_folder.Path, "cache"), "1"]);
 }

@@ -34,8 +34,10 @@ public sealed class ArtBaker(string sourceFolder, string outFolder, string cache
             return;
         }
 
-        var clips = new BakedClip[drawings.Length];
-        Parallel.For(0, clips.Length, i => clips[i] = BakeClip(drawings[i]));
+        var (pictures, shapes) = (drawings.Where(drawing => !drawing.IsMesh).ToArray(), drawings.Where(drawing => drawing.IsMesh).ToArray());
+        var clips = new BakedClip[pictures.Length];
+        Parallel.For(0, clips.Length, i => clips[i] = BakeClip(pictures[i]));
+        var meshes = shapes.Select(drawing => new BakedMesh(NameOf(drawing), drawing, MeshBaker.Bake(drawing))).ToArray();
         var faces = set == TextSet ? FaceBaker.BakeBoth() : [];
         var atlas = new Atlas(clips.SelectMany(clip => clip.Frames).Concat(faces.SelectMany(face => face.Pictures)));
 
@@ -44,13 +46,14 @@ public sealed class ArtBaker(string sourceFolder, string outFolder, string cache
         Parallel.For(0, atlas.Pages.Count, i => PageFile.Write(Path.Combine(outFolder, $"{set}.{i}.page"), atlas.Pages[i]));
         using (var writer = new IndexWriter(File.Create(index), atlas))
         {
-            writer.WriteSet(clips, faces);
+            writer.WriteSet(clips, faces, meshes);
         }
 
         File.WriteAllText(stamp, key);
         var pages = string.Join(" + ", atlas.Pages.Select(page => $"{page.Width}x{page.Height}"));
         var millions = atlas.Pages.Sum(page => page.Data.Length) / 1e6;
-        Console.WriteLine($"art/{set}: {clips.Length} clips, {millions:0.0} M pixels ({pages})");
+        var quads = meshes.Sum(mesh => mesh.Corners.Length / 4);
+        Console.WriteLine($"art/{set}: {clips.Length} clips, {millions:0.0} M pixels ({pages}), {meshes.Length} meshes of {quads} quads");
     }
 
     private BakedClip BakeClip(Drawing drawing)

@@ -5,7 +5,7 @@ namespace Tovarin.Bake;
 /// <summary>Writes a set's index as the engine's <c>ArtSet</c> reads it. This is where y turns upward.</summary>
 public sealed class IndexWriter(Stream stream, Atlas atlas) : BinaryWriter(stream)
 {
-    public void WriteSet(IReadOnlyCollection<BakedClip> clips, IReadOnlyCollection<BakedFace> faces)
+    public void WriteSet(IReadOnlyCollection<BakedClip> clips, IReadOnlyCollection<BakedFace> faces, IReadOnlyCollection<BakedMesh> meshes)
     {
         WriteAll(atlas.Pages, page =>
         {
@@ -14,6 +14,16 @@ public sealed class IndexWriter(Stream stream, Atlas atlas) : BinaryWriter(strea
         });
         WriteAll(clips, WriteClip);
         WriteAll(faces, WriteFace);
+        WriteAll(meshes, mesh =>
+        {
+            Write(mesh.Name);
+            WriteUpright(mesh.Drawing.Frame);
+            WriteAll(mesh.Corners, corner =>
+            {
+                var (position, color, push) = (corner.Position, corner.Color, corner.Push);
+                WriteNumbers(position.X, -position.Y, color.Red, color.Green, color.Blue, color.Alpha, push.X, -push.Y);
+            });
+        });
     }
 
     private void WriteClip(BakedClip clip)

@@ -31,6 +31,12 @@ public sealed class Drawing
         _rim = _root.Attribute("data-rim")?.Value is not { } color ? null
             : SKColor.TryParse(color, out var parsed) ? parsed : throw new FormatException("data-rim needs a colour as #rrggbb");
         KeepsMargins = _root.Attribute("data-tile")?.Value == "true" || Border.Any(side => side > 0);
+        IsMesh = _root.Attribute("data-mesh")?.Value == "true";
+        if (IsMesh && (FrameCount > 1 || KeepsMargins || _rim is not null))
+        {
+            throw new FormatException("a mesh is still, and takes no data-tile, data-border or data-rim");
+        }
+
         if (FrameCount < 1 || (FrameCount > 1 && Duration <= 0) || Scale <= 0 || Border.Length != 4)
         {
             throw new FormatException("data-frames needs a data-duration, data-scale a number above 0, data-border four numbers");
@@ -66,6 +72,9 @@ public sealed class Drawing
 
     public Dictionary<string, SKPoint[]> Shapes { get; }
 
+    /// <summary>Drawn as quads of colour at its corners, not as a picture: for gradients and flat shapes, large and cheap.</summary>
+    public bool IsMesh { get; }
+
     public static Drawing Load(string file) => BakeException.Blame(file, () => new Drawing(file));
 
     /// <summary>The drawings in a folder and below it, without the libraries of parts.</summary>
@@ -78,20 +87,35 @@ public sealed class Drawing
     {
         var width = Math.Max(1, (int)MathF.Round(Frame.Width * PixelsPerUnit * scale));
         var height = Math.Max(1, (int)MathF.Round(Frame.Height * PixelsPerUnit * scale));
+        using var svg = Load(frame, width, height);
+        var picture = svg.Picture ?? throw new FormatException("it is not SVG");
+        var pixels = Pixels.Paint(width, height, canvas => canvas.DrawPicture(picture));
+        return _rim is { } color ? pixels.WithRim(color, RimWidth * PixelsPerUnit * scale) : pixels;
+    });
+
+    /// <summary>The first frame as shapes, one unit to a pixel from the frame's top left corner.</summary>
+    public SKSvg Vector() => Load(0, Frame.Width, Frame.Height);
+
+    private SKSvg Load(int frame, float width, float height)
+    {
         var still = new XElement(_root);
         Animation.Freeze(still, TimeOf(frame), Duration, Loops);
-        still.SetAttributeValue("width", width);
-        still.SetAttributeValue("height", height);
+        still.SetAttributeValue("width", SvgValue.Format(width));
+        still.SetAttributeValue("height", SvgValue.Format(height));
         still.SetAttributeValue("preserveAspectRatio", "none");
         still.Descendants().Attributes("font-family").Remove();
         still.SetAttributeValue("font-family", $"'{Inter.Display.FamilyName}', '{Inter.Body.FamilyName}'");
 
-        using var svg = new SKSvg();
+        var svg = new SKSvg();
         svg.Settings.TypefaceProviders = [new Inter()];
-        var picture = svg.FromSvg(still.ToString(SaveOptions.DisableFormatting)) ?? throw new FormatException("it is not SVG");
-        var pixels = Pixels.Paint(width, height, canvas => canvas.DrawPicture(picture));
-        return _rim is { } color ? pixels.WithRim(color, RimWidth * PixelsPerUnit * scale) : pixels;
-    });
+        if (svg.FromSvg(still.ToString(SaveOptions.DisableFormatting)) is null)
+        {
+            svg.Dispose();
+            throw new FormatException("it is not SVG");
+        }
+
+        return svg;
+    }
 
     /// <summary>A loop leaves out its end, which is its start again. Any other clip ends on its last pose.</summary>
     private float TimeOf(int frame) =>
