@@ -13,7 +13,7 @@ internal sealed class Boundary
     /// How much the colour may change along one quad of a fringe. A quad is drawn as two triangles, which cannot fade both
     /// along it and across it; so the fringe is cut where its colour changes, and along each piece it nearly does not.
     /// </summary>
-    private const float MostFringeStep = 8 / 255f;
+    private const float MostFringeStep = 16 / 255f;
 
     /// <summary>How many points along an edge are looked at to see how much its colour changes.</summary>
     private const int Samples = 64;
