@@ -23,8 +23,11 @@ internal sealed unsafe class UploadedTexture(SDL_Renderer* renderer, Texture sou
     private SDL_Texture* _handle;
     private SDL_Texture* _filling;
 
-    /// <summary>The last frame for which it is wanted.</summary>
-    public long KeepUntil { get; set; }
+    /// <summary>The frame in which a held set last asked for it.</summary>
+    public long HeldIn { get; set; }
+
+    /// <summary>Until when it is wanted, in the seconds of <see cref="TextureCache.BeginFrame"/>.</summary>
+    public double KeepUntil { get; set; }
 
     /// <summary>Counts the times that new pixels took the place of the old, as when the other size of the page is ready.</summary>
     public int Generation { get; private set; }
