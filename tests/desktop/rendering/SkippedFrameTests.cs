@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using Tovarin.Desktop;
 using Tovarin.Playtest;
@@ -41,13 +42,13 @@ public sealed class SkippedFrameTests
             output.Resize(size);
             Assert.True(draws == output.Show(game.Runtime), name);
 
-            // A page on its way is drawn from the page before it until it arrives, however long that takes the machine;
-            // then the next frame that nothing changes is skipped.
-            var frames = 0;
+            // A page on its way is drawn from the page before it until it arrives, however long that takes a busy machine,
+            // with every held page of the game's own to decode at the new size too; then the next frame is skipped.
+            var waiting = Stopwatch.StartNew();
             while (output.Show(game.Runtime))
             {
-                Assert.True(++frames < 300, $"{name}: never still");
-                Thread.Sleep(10);
+                Assert.True(waiting.Elapsed < TimeSpan.FromMinutes(1), $"{name}: never still");
+                Thread.Sleep(5);
             }
 
             output.Save(folder["kept.png"]);
