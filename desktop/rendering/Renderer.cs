@@ -223,6 +223,7 @@ public sealed unsafe partial class Renderer : IDisposable
             return;
         }
 
+        // The engine's draw list makes room for 2048 quads at first, so a frame that it need not grow for fits here too.
         var room = Math.Max(2048, quads * 2);
         _positions = new Vector2[room * 4];
         _indices = new int[room * QuadCorners.Length];
