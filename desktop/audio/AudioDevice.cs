@@ -54,7 +54,8 @@ public sealed unsafe class AudioDevice : IDisposable
 
         if (_stream is not null)
         {
-            // Closing in the middle of a wave would click, so the mix gets a moment to fade first.
+            // Closing in the middle of a wave would click, so the mix gets a moment to fade first: the fade takes 15 ms, and
+            // the buffers of 11 ms that hold it, with the one or two that the system keeps, are played within 50.
             ((Mixer)_mixer.Target!).Suspended = true;
             Thread.Sleep(50);
             SDL_DestroyAudioStream(_stream);

@@ -10,6 +10,12 @@ public sealed unsafe class Bitmap(int width, int height) : IDisposable
     /// <summary>Bytes in the order R, G, B, A.</summary>
     public const SDL_PixelFormat Format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
 
+    /// <summary>
+    /// The rows that a page is decoded in at a time. Of the widest page, 4096 pixels, that is a megabyte, a sixty-fourth of
+    /// the page: little to hold beside it, in few enough pieces that each goes to the card in one call of its own.
+    /// </summary>
+    public const int BandRows = 64;
+
     public int Width { get; } = width;
 
     public int Height { get; } = height;

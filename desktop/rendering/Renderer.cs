@@ -40,7 +40,7 @@ public sealed unsafe partial class Renderer : IDisposable
         int width, height;
         SDL_GetCurrentRenderOutputSize(Handle, &width, &height);
         var box = new Letterbox(runtime.Options.ScreenSize, new(width, height));
-        _textures.BeginFrame(box.Scale.Y);
+        _textures.BeginFrame(box.Scale.Y, Clock.UnscaledTime);
 
         // The first picture waits for nothing that it does not show: what is held only for later starts decoding a frame
         // after it, so that it takes no time from the pages that the first picture draws.
@@ -223,6 +223,7 @@ public sealed unsafe partial class Renderer : IDisposable
             return;
         }
 
+        // The engine's draw list makes room for 2048 quads at first, so a frame that it need not grow for fits here too.
         var room = Math.Max(2048, quads * 2);
         _positions = new Vector2[room * 4];
         _indices = new int[room * QuadCorners.Length];

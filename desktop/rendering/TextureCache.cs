@@ -5,8 +5,12 @@ namespace Tovarin.Desktop;
 /// <summary>Keeps on the graphics card the pages of the art sets that are held, and whatever else was drawn lately.</summary>
 internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
 {
-    /// <summary>How long a texture that nothing holds outlasts its last use, so that a blinking one is decoded once.</summary>
-    private const int GraceFrames = 120;
+    /// <summary>
+    /// Seconds that a texture which nothing holds outlasts its last use: long enough that one that blinks, or a screen that
+    /// is looked away from and back, is decoded once, and short enough that art left behind soon gives back its memory.
+    /// In seconds, not frames, so that it lasts as long at any frame rate.
+    /// </summary>
+    private const double GraceSeconds = 2;
 
     // Filtering shimmers once it shrinks a picture much below two thirds. The gap keeps a resize from flickering between sizes.
     private const float HalfSizeBelow = 0.58f;
@@ -14,6 +18,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
 
     private readonly Dictionary<Texture, UploadedTexture> _textures = [];
     private long _frame;
+    private double _now;
     private bool _halfSize;
 
     /// <summary>Counts the times that a page took new pixels, or left the card.</summary>
@@ -37,27 +42,31 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     }
 
     /// <param name="scale">Output pixels to a pixel of the game's screen.</param>
-    public void BeginFrame(float scale)
+    /// <param name="now">The seconds on a clock that never goes back, by which the grace of unheld textures runs out.</param>
+    public void BeginFrame(float scale, double now)
     {
         _frame++;
+        _now = now;
         _halfSize = scale < (_halfSize ? FullSizeAbove : HalfSizeBelow);
     }
 
     /// <summary>Has a set ready before it is first drawn, so that nothing is decoded in the middle of play.</summary>
     public void Hold(string set)
     {
+        // A page that a set holds goes as soon as it is let go of, unless it is drawn after that.
         foreach (var page in Art.Set(set).Pages)
         {
-            Find(page).KeepUntil = _frame;
+            var uploaded = Find(page);
+            (uploaded.HeldIn, uploaded.KeepUntil) = (_frame, _now);
         }
     }
 
     public SDL_Texture* Use(Texture texture)
     {
         var uploaded = Find(texture);
-        if (uploaded.KeepUntil != _frame)
+        if (uploaded.HeldIn != _frame)
         {
-            uploaded.KeepUntil = _frame + GraceFrames;
+            uploaded.KeepUntil = _now + GraceSeconds;
         }
 
         var generation = uploaded.Generation;
@@ -73,7 +82,7 @@ internal sealed unsafe class TextureCache(SDL_Renderer* renderer) : IDisposable
     {
         foreach (var (texture, uploaded) in _textures)
         {
-            if (uploaded.KeepUntil < _frame)
+            if (uploaded.KeepUntil < _now)
             {
                 Swaps++;
                 uploaded.Dispose();

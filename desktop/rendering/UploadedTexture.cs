@@ -11,9 +11,8 @@ namespace Tovarin.Desktop;
 /// </summary>
 internal sealed unsafe class UploadedTexture(SDL_Renderer* renderer, Texture source) : IDisposable
 {
-    private const int BandRows = 64;
-
-    // The decoder runs at most this many bands ahead of the uploads.
+    // The decoder runs at most this many bands ahead of the uploads: 4 MiB of the widest page, so that it need not wait for
+    // each upload, and what waits for the card stays small beside the page.
     private const int BandsAhead = 4;
 
     private Channel<(Bitmap Band, int Row, int Height)>? _bands;
@@ -23,8 +22,11 @@ internal sealed unsafe class UploadedTexture(SDL_Renderer* renderer, Texture sou
     private SDL_Texture* _handle;
     private SDL_Texture* _filling;
 
-    /// <summary>The last frame for which it is wanted.</summary>
-    public long KeepUntil { get; set; }
+    /// <summary>The frame in which a held set last asked for it.</summary>
+    public long HeldIn { get; set; }
+
+    /// <summary>Until when it is wanted, in the seconds of <see cref="TextureCache.BeginFrame"/>.</summary>
+    public double KeepUntil { get; set; }
 
     /// <summary>Counts the times that new pixels took the place of the old, as when the other size of the page is ready.</summary>
     public int Generation { get; private set; }
@@ -88,7 +90,7 @@ internal sealed unsafe class UploadedTexture(SDL_Renderer* renderer, Texture sou
         _isHalfSize = halfSize;
         var bands = _bands = Channel.CreateBounded<(Bitmap, int, int)>(BandsAhead);
         var stop = _stop = new CancellationTokenSource();
-        _decoding = Task.Run(() => BandDecoder.Run(source, halfSize, BandRows, bands.Writer, stop.Token));
+        _decoding = Task.Run(() => BandDecoder.Run(source, halfSize, Bitmap.BandRows, bands.Writer, stop.Token));
     }
 
     // Sends the bands that are ready to the card; once the last is there, the new texture takes the place of the old.

@@ -11,6 +11,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>What a title bar and a little air take of the display's height.</summary>
     private const int HeadRoom = 64;
 
+    /// <summary>
+    /// Pixels below which the window cannot be made smaller: at 400, text of the usual size, 48 of the phone screen's 1920,
+    /// is still 10 pixels tall.
+    /// </summary>
     private const int LeastHeight = 400;
 
     private readonly SDL_Window* _window;

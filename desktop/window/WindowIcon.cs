@@ -6,8 +6,6 @@ namespace Tovarin.Desktop;
 /// <summary>Cuts the window's icon out of its atlas page, on another thread so that the launch does not wait for it.</summary>
 internal sealed unsafe class WindowIcon
 {
-    private const int BandRows = 64;
-
     private Task<nint>? _cutting = Task.Run(Cut);
 
     public void ShowWhenReady(SDL_Window* window)
@@ -30,7 +28,7 @@ internal sealed unsafe class WindowIcon
         var (left, top, width, height, side) = (0, 0, 0, 0, 0);
 
         // The page comes a band at a time, and only the icon's rows are kept: the rest of the page is not even decoded.
-        foreach (var (band, row, pageHeight) in Bitmap.DecodeBands(sprite.Texture, halfSize: true, BandRows))
+        foreach (var (band, row, pageHeight) in Bitmap.DecodeBands(sprite.Texture, halfSize: true, Bitmap.BandRows))
         {
             using (band)
             {
