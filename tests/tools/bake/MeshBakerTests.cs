@@ -48,8 +48,33 @@ public sealed class MeshBakerTests : BakerTest
         Assert.True(inside.Count > edges.Count * 4 && edges.Count > 0, what);
         Assert.True(inside.Max() <= 2, $"{what}: inside the shapes, {inside.Count(d => d > 2)} pixels up to {inside.Max()} levels off");
 
-        // Mostly the half pixel by which the fringe makes a shape larger all round.
+        double InkRatio()
+        {
+            var (mine, theirs) = (0d, 0d);
+            for (var y = 1; y < height - 1; y++)
+            {
+                for (var x = 1; x < width - 1; x++)
+                {
+                    if (near[y, x, 3] > 0)
+                    {
+                        (mine, theirs) = (mine + drawn[y, x, 3], theirs + Channel(picture[y, x], 3));
+                    }
+                }
+            }
+
+            return mine / theirs;
+        }
+
+        // Mostly the half pixel by which the fringe makes a shape larger all round: never less ink than the drawing's edges.
         Assert.True(edges.Average() <= 24, $"{what}: along the edges, {edges.Average():0.0} levels off on average");
+        Assert.InRange(InkRatio(), 0.98, 1.25);
+
+        // A quad cannot fade both along an edge and across it, so a fringe is cut wherever its colour changes by a sixteenth.
+        Assert.All(mesh.Corners.Chunk(4).Where(IsFringe), quad =>
+        {
+            var step = Vector4.Abs(quad[0].Color - quad[1].Color);
+            Assert.True(MathF.Max(MathF.Max(step.X, step.Y), MathF.Max(step.Z, step.W)) <= (1 / 16f) + 0.001f, what);
+        });
     }
 
     [Fact]
@@ -84,13 +109,15 @@ public sealed class MeshBakerTests : BakerTest
     /// </summary>
     private static Mesh Fringes(Mesh mesh, float wider) => mesh with
     {
-        Corners = [.. mesh.Corners.Chunk(4).Where(quad => quad[2].Color == Vector4.Zero && quad[2].Push != Vector2.Zero)
+        Corners = [.. mesh.Corners.Chunk(4).Where(IsFringe)
             .SelectMany(quad => (MeshCorner[])[
                 quad[0] with { Color = Vector4.One, Push = -wider * quad[3].Push },
                 quad[1] with { Color = Vector4.One, Push = -wider * quad[2].Push },
                 quad[2] with { Color = Vector4.One, Push = wider * quad[2].Push },
                 quad[3] with { Color = Vector4.One, Push = wider * quad[3].Push }])],
     };
+
+    private static bool IsFringe(MeshCorner[] quad) => quad[2].Color == Vector4.Zero && quad[2].Push != Vector2.Zero;
 
     /// <summary>The mesh drawn as the renderer draws it, one pixel of the picture to a pixel of the screen.</summary>
     private static int[,,] Rasterise(Mesh mesh, int width, int height, float margin)

@@ -15,8 +15,8 @@ internal sealed class Boundary
     /// </summary>
     private const float MostFringeStep = 16 / 255f;
 
-    /// <summary>How many points along an edge are looked at to see how much its colour changes.</summary>
-    private const int Samples = 64;
+    /// <summary>How many points along an edge are looked at to see where its colour changes.</summary>
+    private const int Samples = 256;
 
     private readonly List<(SKPoint[] Points, SKPoint[] Normals)> _contours = [];
 
@@ -50,27 +50,43 @@ internal sealed class Boundary
             {
                 var (a, b) = (points[i], points[(i + 1) % count]);
                 var (outA, outB) = (Miter(normals[(i + count - 1) % count], normals[i]), Miter(normals[i], normals[(i + 1) % count]));
-                var change = 0f;
-                for (var sample = 0; sample < Samples; sample++)
+                var cuts = Cuts(fill, a, b);
+                for (var part = 0; part + 1 < cuts.Count; part++)
                 {
-                    change += Difference(fill.At(Lerp(a, b, (float)sample / Samples)), fill.At(Lerp(a, b, (float)(sample + 1) / Samples)));
-                }
-
-                var parts = Math.Clamp((int)MathF.Ceiling(change / MostFringeStep), 1, 4 * Samples);
-                for (var part = 0; part < parts; part++)
-                {
-                    var (from, to) = (Lerp(a, b, (float)part / parts), Lerp(a, b, (float)(part + 1) / parts));
+                    var (from, to) = (Lerp(a, b, cuts[part]), Lerp(a, b, cuts[part + 1]));
+                    var (pushFrom, pushTo) = (part == 0 ? outA : normals[i], part + 2 == cuts.Count ? outB : normals[i]);
                     var (colorFrom, colorTo) = (fill.At(from), fill.At(to));
                     if (seen(colorFrom) || seen(colorTo))
                     {
                         yield return new(from, colorFrom, default);
                         yield return new(to, colorTo, default);
-                        yield return new(to, default, part + 1 == parts ? outB : normals[i]);
-                        yield return new(from, default, part == 0 ? outA : normals[i]);
+                        yield return new(to, default, pushTo);
+                        yield return new(from, default, pushFrom);
                     }
                 }
             }
         }
+    }
+
+    /// <summary>Where along an edge its fringe is cut, from 0 to 1: wherever its colour has changed by the most a quad may take.</summary>
+    private static List<float> Cuts(Fill fill, SKPoint a, SKPoint b)
+    {
+        var cuts = new List<float> { 0 };
+        var (last, before) = (fill.At(a), 0f);
+        for (var sample = 1; sample <= Samples; sample++)
+        {
+            var along = (float)sample / Samples;
+            if (Difference(fill.At(Lerp(a, b, along)), last) > MostFringeStep && before > cuts[^1])
+            {
+                cuts.Add(before);
+                last = fill.At(Lerp(a, b, before));
+            }
+
+            before = along;
+        }
+
+        cuts.Add(1);
+        return cuts;
     }
 
     /// <summary>Out along both edges that meet at a corner, a pixel from each; a sharp point is not drawn out into a spike.</summary>

@@ -111,7 +111,7 @@ public static class MeshBaker
 
             using var piece = shape.Op(cellPath, SKPathOp.Intersect);
             var contours = piece is null ? [] : Polygons.Contours(piece);
-            if (contours.Select(contour => MathF.Sign(Polygons.Area(contour))).Distinct().Count() > 1)
+            if (contours.Any(contour => contours.Any(other => other != contour && Polygons.Contains(other, Middle(contour)))))
             {
                 throw new FormatException("a mesh's shape has a hole, which it cannot hold yet");
             }
@@ -173,4 +173,7 @@ public static class MeshBaker
     }
 
     private static bool Seen(SKColorF color) => color.Alpha > Unseen;
+
+    private static SKPoint Middle(SKPoint[] contour) =>
+        new(contour.Average(point => point.X), contour.Average(point => point.Y));
 }

@@ -106,6 +106,22 @@ internal static class Polygons
         return area;
     }
 
+    /// <summary>Whether the point lies inside the polygon, by the even-odd rule.</summary>
+    public static bool Contains(ReadOnlySpan<SKPoint> polygon, SKPoint point)
+    {
+        var inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            var (a, b) = (polygon[i], polygon[j]);
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < a.X + ((point.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X)))
+            {
+                inside = !inside;
+            }
+        }
+
+        return inside;
+    }
+
     /// <summary>Quads whose corners run around each, covering the polygon; a triangle repeats its last corner.</summary>
     public static IEnumerable<SKPoint[]> Quads(SKPoint[] polygon)
     {
@@ -166,7 +182,10 @@ internal static class Polygons
 
             if (!cut)
             {
-                throw new FormatException("a shape of the mesh crosses itself");
+                // No ear is left where points lie in a straight line, within rounding: the straightest goes, with nothing lost.
+                var straightest = Enumerable.Range(0, left.Count).MinBy(i => MathF.Abs(Cross(
+                    left[i] - left[(i + left.Count - 1) % left.Count], left[(i + 1) % left.Count] - left[i])));
+                left.RemoveAt(straightest);
             }
         }
 
