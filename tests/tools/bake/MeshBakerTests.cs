@@ -69,11 +69,11 @@ public sealed class MeshBakerTests : BakerTest
         Assert.True(edges.Average() <= 24, $"{what}: along the edges, {edges.Average():0.0} levels off on average");
         Assert.InRange(InkRatio(), 0.98, 1.25);
 
-        // A quad cannot fade both along an edge and across it, so a fringe is cut wherever its colour changes by a sixteenth.
+        // A quad cannot fade both along an edge and across it, so a fringe is cut wherever its colour changes by an eighth.
         Assert.All(mesh.Corners.Chunk(4).Where(IsFringe), quad =>
         {
             var step = Vector4.Abs(quad[0].Color - quad[1].Color);
-            Assert.True(MathF.Max(MathF.Max(step.X, step.Y), MathF.Max(step.Z, step.W)) <= (1 / 16f) + 0.001f, what);
+            Assert.True(MathF.Max(MathF.Max(step.X, step.Y), MathF.Max(step.Z, step.W)) <= (1 / 8f) + 0.001f, what);
         });
     }
 

@@ -11,9 +11,9 @@ internal sealed class Boundary
 {
     /// <summary>
     /// How much the colour may change along one quad of a fringe. A quad is drawn as two triangles, which cannot fade both
-    /// along it and across it; so the fringe is cut where its colour changes, and along each piece it nearly does not.
+    /// along it and across it; so the fringe is cut where its colour changes, and along each piece it changes little.
     /// </summary>
-    private const float MostFringeStep = 16 / 255f;
+    private const float MostFringeStep = 1 / 8f;
 
     /// <summary>How many points along an edge are looked at to see where its colour changes.</summary>
     private const int Samples = 256;
@@ -76,7 +76,7 @@ internal sealed class Boundary
         for (var sample = 1; sample <= Samples; sample++)
         {
             var along = (float)sample / Samples;
-            if (Difference(fill.At(Lerp(a, b, along)), last) > MostFringeStep && before > cuts[^1])
+            if (Fill.Difference(fill.At(Lerp(a, b, along)), last) > MostFringeStep && before > cuts[^1])
             {
                 cuts.Add(before);
                 last = fill.At(Lerp(a, b, before));
@@ -101,9 +101,6 @@ internal sealed class Boundary
         var miter = Scaled(sum, 2 / sum.LengthSquared);
         return miter.Length <= 2 ? miter : Scaled(miter, 2 / miter.Length);
     }
-
-    private static float Difference(SKColorF a, SKColorF b) => MathF.Max(
-        MathF.Max(MathF.Abs(a.Red - b.Red), MathF.Abs(a.Green - b.Green)), MathF.Max(MathF.Abs(a.Blue - b.Blue), MathF.Abs(a.Alpha - b.Alpha)));
 
     private static SKPoint Unit(SKPoint point) => Scaled(point, 1 / point.Length);
 

@@ -18,6 +18,10 @@ internal abstract class Fill
     public static SKColorF Premultiplied(SKColorF color) =>
         new(color.Red * color.Alpha, color.Green * color.Alpha, color.Blue * color.Alpha, color.Alpha);
 
+    /// <summary>How far apart two colours are, in the channel where they differ most.</summary>
+    internal static float Difference(SKColorF a, SKColorF b) => MathF.Max(
+        MathF.Max(MathF.Abs(a.Red - b.Red), MathF.Abs(a.Green - b.Green)), MathF.Max(MathF.Abs(a.Blue - b.Blue), MathF.Abs(a.Alpha - b.Alpha)));
+
     internal static SKPoint[] Rectangle(SKRect area) =>
         [new(area.Left, area.Top), new(area.Right, area.Top), new(area.Right, area.Bottom), new(area.Left, area.Bottom)];
 }
@@ -93,7 +97,7 @@ internal sealed class LinearFill : Fill
 
 /// <summary>
 /// A radial gradient, whose colour changes with the distance from its middle: its cells are pieces of rings between its
-/// cuts, narrow enough that each arc strays from its chord by no more than the tolerance.
+/// cuts, so narrow that where a chord cuts inside its arc the colour there is off by no more than the stops allow.
 /// </summary>
 internal sealed class RadialFill : Fill
 {
@@ -102,13 +106,11 @@ internal sealed class RadialFill : Fill
     private readonly float _radius;
     private readonly SKMatrix _toDrawing;
     private readonly SKMatrix _fromDrawing;
-    private readonly float _tolerance;
 
     /// <param name="toDrawing">From the gradient's own space, where it is round, to the drawing.</param>
-    /// <param name="tolerance">How far, in the drawing's units, a chord may stray from its arc.</param>
-    public RadialFill(Stops stops, SKPoint middle, float radius, SKMatrix toDrawing, float tolerance)
+    public RadialFill(Stops stops, SKPoint middle, float radius, SKMatrix toDrawing)
     {
-        (_stops, _middle, _radius, _toDrawing, _tolerance) = (stops, middle, radius, toDrawing, tolerance);
+        (_stops, _middle, _radius, _toDrawing) = (stops, middle, radius, toDrawing);
         _fromDrawing = toDrawing.TryInvert(out var inverse) && radius > 0
             ? inverse
             : throw new FormatException("a radial gradient needs a radius above 0");
@@ -118,10 +120,11 @@ internal sealed class RadialFill : Fill
 
     public override IEnumerable<SKPoint[]> Cells(SKRect area)
     {
-        var slices = Slices(area);
+        var rings = _stops.Cuts.Where(cut => cut > 0).Prepend(0).ToList();
+        var slices = Slices(rings);
         var reach = Rectangle(area).Max(T) / MathF.Cos(MathF.PI / slices) * 1.01f;
-        var rings = _stops.Cuts.Where(cut => cut > 0 && cut < reach).Prepend(0).Append(reach).ToArray();
-        for (var ring = 0; ring + 1 < rings.Length; ring++)
+        rings = [.. rings.Where(ring => ring < reach), reach];
+        for (var ring = 0; ring + 1 < rings.Count; ring++)
         {
             for (var slice = 0; slice < slices; slice++)
             {
@@ -139,14 +142,26 @@ internal sealed class RadialFill : Fill
 
     private float T(SKPoint point) => SKPoint.Distance(_fromDrawing.MapPoint(point), _middle) / _radius;
 
-    /// <summary>So many that a chord of the widest ring that the area reaches strays from its arc by no more than the tolerance.</summary>
-    private int Slices(SKRect area)
+    /// <summary>
+    /// So many that in each ring the colour where a chord lies furthest inside its arc, which the mesh gives the colour of
+    /// the arc, is off by no more than the stops allow: a ring whose colour changes fast, or that lies far out, needs more.
+    /// </summary>
+    private int Slices(List<float> rings)
     {
-        var widest = Rectangle(area).Max(T) * _radius * MathF.Max(Stretch(new(1, 0)), Stretch(new(0, 1)));
-        var most = MathF.Acos(Math.Clamp(1 - (_tolerance / MathF.Max(widest, _tolerance)), -1, 1));
-        return Math.Clamp((int)MathF.Ceiling(MathF.PI / most), 8, 1024);
+        var most = 8;
+        for (var ring = 0; ring + 1 < rings.Count; ring++)
+        {
+            var (inner, outer) = (rings[ring], rings[ring + 1]);
+            var change = Difference(_stops.At(inner), _stops.At(outer));
+            if (change > 0)
+            {
+                // A chord across an angle a lies inside its arc by the radius times 1 - cos(a / 2).
+                var allowed = Stops.MostStray / 255 * (outer - inner) / (outer * change);
+                most = Math.Max(most, (int)MathF.Ceiling(MathF.PI / MathF.Acos(1 - MathF.Min(allowed, 1))));
+            }
+        }
 
-        float Stretch(SKPoint direction) => _toDrawing.MapVector(direction).Length;
+        return Math.Min(most, 1024);
     }
 }
 
@@ -154,7 +169,7 @@ internal sealed class RadialFill : Fill
 internal sealed class Stops
 {
     /// <summary>How far the mesh's blend of premultiplied colours may stray from the drawing's, in levels of 255.</summary>
-    private const float MostStray = 0.25f;
+    public const float MostStray = 0.25f;
 
     private readonly float[] _positions;
     private readonly SKColorF[] _colors;
@@ -223,9 +238,7 @@ internal sealed class Stops
             for (var step = 1; step < 8; step++)
             {
                 var (truth, blend) = (At(float.Lerp(a, b, step / 8f)), Lerp(start, end, step / 8f));
-                most = MathF.Max(most, MathF.Max(
-                    MathF.Max(MathF.Abs(truth.Red - blend.Red), MathF.Abs(truth.Green - blend.Green)),
-                    MathF.Max(MathF.Abs(truth.Blue - blend.Blue), MathF.Abs(truth.Alpha - blend.Alpha))));
+                most = MathF.Max(most, Fill.Difference(truth, blend));
             }
         }
 

@@ -141,7 +141,7 @@ public static class MeshBaker
                 Local(linear.LocalMatrix)),
             Shim.RadialGradientShader { Mode: Shim.SKShaderTileMode.Clamp } radial => new RadialFill(
                 new(radial.ColorPos, Colors(radial.Colors), opacity), skia.ToSKPoint(radial.Center), radial.Radius,
-                Local(radial.LocalMatrix), tolerance),
+                Local(radial.LocalMatrix)),
             _ => throw new FormatException("a mesh's gradients are linear or radial about their middle, and pad their ends"),
         };
 
