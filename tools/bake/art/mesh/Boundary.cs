@@ -33,7 +33,7 @@ internal sealed class Boundary
                 var normal = Unit(new(b.Y - a.Y, a.X - b.X));
                 var probe = MathF.Min(near, SKPoint.Distance(a, b) / 4);
                 var middle = Lerp(a, b, 0.5f);
-                normals[i] = shape.Contains(middle.X + (normal.X * probe), middle.Y + (normal.Y * probe)) ? Scaled(normal, -1) : normal;
+                normals[i] = shape.Contains(middle.X + (normal.X * probe), middle.Y + (normal.Y * probe)) ? normal.Scaled(-1) : normal;
             }
 
             _contours.Add((points, normals));
@@ -98,13 +98,11 @@ internal sealed class Boundary
             return after;
         }
 
-        var miter = Scaled(sum, 2 / sum.LengthSquared);
-        return miter.Length <= 2 ? miter : Scaled(miter, 2 / miter.Length);
+        var miter = sum.Scaled(2 / sum.LengthSquared);
+        return miter.Length <= 2 ? miter : miter.Scaled(2 / miter.Length);
     }
 
-    private static SKPoint Unit(SKPoint point) => Scaled(point, 1 / point.Length);
-
-    private static SKPoint Scaled(SKPoint point, float by) => new(point.X * by, point.Y * by);
+    private static SKPoint Unit(SKPoint point) => point.Scaled(1 / point.Length);
 
     private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(float.Lerp(a.X, b.X, t), float.Lerp(a.Y, b.Y, t));
 }

@@ -34,7 +34,6 @@ internal sealed class FlatFill(SKColorF color) : Fill
     public override SKColorF At(SKPoint point) => _color;
 
     public override IEnumerable<SKPoint[]> Cells(SKRect area) => [Rectangle(SKRect.Inflate(area, 1, 1))];
-
 }
 
 /// <summary>A linear gradient, whose colour changes along one direction: its cells are strips between its cuts.</summary>
@@ -79,7 +78,8 @@ internal sealed class LinearFill : Fill
         for (var i = 0; i + 1 < cuts.Length; i++)
         {
             var (near, far) = (AtT(cuts[i], area.MidX, area.MidY), AtT(cuts[i + 1], area.MidX, area.MidY));
-            yield return [near - Scaled(across, reach), far - Scaled(across, reach), far + Scaled(across, reach), near + Scaled(across, reach)];
+            var side = across.Scaled(reach);
+            yield return [near - side, far - side, far + side, near + side];
         }
     }
 
@@ -91,8 +91,6 @@ internal sealed class LinearFill : Fill
         var gap = (t - T(new(x, y))) / _along.LengthSquared;
         return new(x + (gap * _along.X), y + (gap * _along.Y));
     }
-
-    private static SKPoint Scaled(SKPoint point, float by) => new(point.X * by, point.Y * by);
 }
 
 /// <summary>

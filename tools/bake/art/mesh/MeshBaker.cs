@@ -32,6 +32,7 @@ public static class MeshBaker
         var tolerance = StrayPixels / (Drawing.PixelsPerUnit * drawing.Scale);
         var corners = new List<MeshCorner>();
         var saved = new Stack<(SKMatrix, SKPath?, float)>();
+
         // The vector is drawn one unit to a pixel, from the frame's top left corner.
         var toDrawing = SKMatrix.CreateTranslation(drawing.Frame.Left, drawing.Frame.Top);
         var (matrix, clip, opacity) = (toDrawing, (SKPath?)null, 1f);
@@ -97,7 +98,7 @@ public static class MeshBaker
             return;
         }
 
-        var fill = FillOf(skia, paint, matrix, (paint.Color?.Alpha ?? 255) / 255f * opacity, tolerance);
+        var fill = FillOf(skia, paint, matrix, (paint.Color?.Alpha ?? 255) / 255f * opacity);
         var area = shape.Bounds;
         foreach (var cell in fill.Cells(area))
         {
@@ -129,7 +130,7 @@ public static class MeshBaker
         corners.AddRange(new Boundary(shape, tolerance).Fringe(fill, Seen));
     }
 
-    private static Fill FillOf(SkiaModel skia, Shim.SKPaint paint, SKMatrix matrix, float opacity, float tolerance)
+    private static Fill FillOf(SkiaModel skia, Shim.SKPaint paint, SKMatrix matrix, float opacity)
     {
         SKColorF[] Colors(Shim.SKColorF[]? colors) => colors is null ? [] : [.. colors.Select(color => new SKColorF(color.Red, color.Green, color.Blue, color.Alpha))];
         SKMatrix Local(Shim.SKMatrix? local) => local is { } given ? matrix.PreConcat(skia.ToSKMatrix(given)) : matrix;

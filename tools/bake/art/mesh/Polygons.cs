@@ -233,5 +233,8 @@ internal static class Polygons
 
     private static float Cross(SKPoint a, SKPoint b) => (a.X * b.Y) - (a.Y * b.X);
 
-    private static SKPoint Divided(this SKPoint point, float by) => new(point.X / by, point.Y / by);
+    /// <summary>The point as a vector, made so many times longer.</summary>
+    public static SKPoint Scaled(this SKPoint point, float by) => new(point.X * by, point.Y * by);
+
+    private static SKPoint Divided(this SKPoint point, float by) => point.Scaled(1 / by);
 }
